@@ -3,6 +3,7 @@ namespace Golem;
 // Steps of the first-stage tutorial.
 public sealed class GameTuto
 {
+#pragma warning disable CS8981 // the game names every id set 'e'
     public enum e
     {
         none = 0,
@@ -15,4 +16,5 @@ public sealed class GameTuto
         GameTuto_07 = 7,
         max = 8,
     }
+#pragma warning restore CS8981
 }
