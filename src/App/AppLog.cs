@@ -7,11 +7,14 @@ public static class AppLog
 {
     public const string FileName = "golem.log";
 
-    public static void Attach(EngineContext ctx)
+    /// <summary>The file sink, for the caller to close at exit; null when the file cannot be written.</summary>
+    public static FileLogSink? Attach(EngineContext ctx)
     {
         try
         {
-            ctx.Log.AddSink(new FileLogSink(Path.Combine(ctx.DataPath, FileName)));
+            var sink = new FileLogSink(Path.Combine(ctx.DataPath, FileName));
+            ctx.Log.AddSink(sink);
+            return sink;
         }
         catch (IOException e)
         {
@@ -21,5 +24,6 @@ public static class AppLog
         {
             Console.Error.WriteLine($"golem: cannot write the log file: {e.Message}");
         }
+        return null;
     }
 }

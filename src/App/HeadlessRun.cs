@@ -15,7 +15,7 @@ public static class HeadlessRun
             Seed = Environment.TickCount,
             StartTime = DateTime.Now,
         });
-        AppLog.Attach(host.Context);
+        using var logFile = AppLog.Attach(host.Context);
         host.Start();
         host.RunSeconds(seconds);
         int problems = host.Log.Problems.Count();
