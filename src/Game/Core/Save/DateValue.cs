@@ -6,7 +6,12 @@ namespace Golem;
 // local flag in the top bit). 0 reads back as the first instant of year 1.
 public static class DateValue
 {
-    public static long Now() => DateTime.SpecifyKind(App.Clock.LocalNow, DateTimeKind.Local).ToBinary();
+    // The engine's clock (simulated in tests); the system clock when no engine runs.
+    public static long Now()
+    {
+        DateTime now = EngineContext.CurrentOrNull?.Clock.LocalNow ?? DateTime.Now;
+        return DateTime.SpecifyKind(now, DateTimeKind.Local).ToBinary();
+    }
 
     public static DateTime ToLocal(long value) => DateTime.FromBinary(value);
 }
