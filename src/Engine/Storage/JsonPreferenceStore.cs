@@ -12,34 +12,34 @@ public abstract class JsonPreferenceStore : IPreferenceStore
 {
     readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
 
-    public string GetString(string k, string d = "") => _values.GetValueOrDefault(k) as string ?? d;
+    public string GetString(string key, string defaultValue = "") => _values.GetValueOrDefault(key) as string ?? defaultValue;
 
-    public void SetString(string k, string v)
+    public void SetString(string key, string value)
     {
-        ArgumentNullException.ThrowIfNull(k);
-        ArgumentNullException.ThrowIfNull(v);
-        if (_values.GetValueOrDefault(k) is string old && old == v)
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentNullException.ThrowIfNull(value);
+        if (_values.GetValueOrDefault(key) is string old && old == value)
             return;
-        _values[k] = v;
+        _values[key] = value;
         Save();
     }
 
-    public int GetInt(string k, int d = 0) => _values.GetValueOrDefault(k) is int value ? value : d;
+    public int GetInt(string key, int defaultValue = 0) => _values.GetValueOrDefault(key) is int value ? value : defaultValue;
 
-    public void SetInt(string k, int v)
+    public void SetInt(string key, int value)
     {
-        ArgumentNullException.ThrowIfNull(k);
-        if (_values.GetValueOrDefault(k) is int old && old == v)
+        ArgumentNullException.ThrowIfNull(key);
+        if (_values.GetValueOrDefault(key) is int old && old == value)
             return;
-        _values[k] = v;
+        _values[key] = value;
         Save();
     }
 
-    public bool Has(string k) => _values.ContainsKey(k);
+    public bool Has(string key) => _values.ContainsKey(key);
 
-    public void Delete(string k)
+    public void Delete(string key)
     {
-        if (_values.Remove(k))
+        if (_values.Remove(key))
             Save();
     }
 
