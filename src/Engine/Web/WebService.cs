@@ -15,14 +15,28 @@ public sealed class WebService : IEngineSystem
     public const string JsonContentType = "application/json";
 
     readonly List<Pending> _pending = [];
+    IHttpTransport _transport;
 
-    public WebService(IHttpTransport transport) => Transport = transport;
+    public WebService(IHttpTransport transport)
+    {
+        ArgumentNullException.ThrowIfNull(transport);
+        _transport = transport;
+    }
 
-    /// <summary>The context's service; a window host gets the real network.</summary>
-    public static WebService Current =>
-        EngineContext.Current.GetOrAddSystem(() => new WebService(new HttpClientTransport()));
+    /// <summary>
+    /// The context's service. It starts on the fake network ("no network" for every request), so
+    /// tests can never reach the real one; a window host plugs in <see cref="HttpClientTransport"/>.
+    /// </summary>
+    public static WebService Of(EngineContext context) =>
+        context.GetOrAddSystem(() => new WebService(new FakeHttpTransport()));
 
-    public IHttpTransport Transport { get; set; }
+    public static WebService Current => Of(EngineContext.Current);
+
+    public IHttpTransport Transport
+    {
+        get => _transport;
+        set => _transport = value ?? throw new ArgumentNullException(nameof(value));
+    }
 
     /// <summary>Seconds a request may take before it fails as timed out.</summary>
     public double TimeoutSeconds { get; set; } = DefaultTimeoutSeconds;
@@ -35,6 +49,9 @@ public sealed class WebService : IEngineSystem
 
     public void Run(FramePhase phase)
     {
+        // A transport that answers in the frame loop (the fake's delayed pages) runs with us.
+        if (_transport is IEngineSystem paced)
+            paced.Run(phase);
         if (phase != FramePhase.PlatformEvents || _pending.Count == 0)
             return;
         double now = Time.UnscaledNow;
@@ -45,6 +62,7 @@ public sealed class WebService : IEngineSystem
                 continue;
             _pending.RemoveAt(i--);
             pending.Cancel.Cancel();
+            pending.Cancel.Dispose();
             pending.Request.Finish(0, "", "The request timed out after "
                 + TimeoutSeconds.ToString(CultureInfo.InvariantCulture) + " s.");
         }

@@ -107,7 +107,7 @@ public class FileSaveStoreTests : IDisposable
         string file = _store.FileFor("GameSave");
         File.WriteAllBytes(file, content);
 
-        using var log = new LogCapture();
+        using var host = new HeadlessHost();
         var loaded = _store.Load<Progress>("GameSave");
 
         Assert.Null(loaded);
@@ -115,7 +115,7 @@ public class FileSaveStoreTests : IDisposable
         Assert.False(File.Exists(file));
         string aside = Assert.Single(Directory.GetFiles(_store.Folder, "GameSave.json.bad-*"));
         Assert.Equal(content, File.ReadAllBytes(aside));
-        Assert.Contains(log.Warnings, line => line.Contains("GameSave") && line.Contains("moved aside"));
+        Assert.Contains(host.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("GameSave") && e.Message.Contains("moved aside"));
 
         _store.Save("GameSave", new Progress { Stage = 2 });
         Assert.Equal(2, _store.Load<Progress>("GameSave")!.Stage);

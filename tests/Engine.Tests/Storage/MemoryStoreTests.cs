@@ -26,16 +26,16 @@ public class MemoryStoreTests
     [Fact]
     public void A_damaged_record_is_set_aside_and_reads_as_missing()
     {
-        var store = new MemorySaveStore();
+        using var host = new HeadlessHost();
+        var store = host.FullStore;
         store.SetText("GameSave", "{\"Stage\":");
 
-        using var log = new LogCapture();
         Assert.Null(store.Load<Progress>("GameSave"));
 
         Assert.False(store.Exists("GameSave"));
         var aside = Assert.Single(store.MovedAside);
         Assert.Equal("{\"Stage\":", aside.Value);
-        Assert.Contains(log.Warnings, line => line.Contains("GameSave"));
+        Assert.Contains(host.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("GameSave"));
     }
 
     [Fact]

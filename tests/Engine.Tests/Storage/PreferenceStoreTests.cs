@@ -60,11 +60,11 @@ public class PreferenceStoreTests : IDisposable
         string file = Path.Combine(_temp.Path, FilePreferenceStore.FileName);
         File.WriteAllText(file, content);
 
-        using var log = new LogCapture();
+        using var host = new HeadlessHost();
         var prefs = new FilePreferenceStore(_temp.Path);
 
         Assert.False(prefs.Has("Language"));
-        Assert.Contains(log.Warnings, line => line.Contains("moved aside"));
+        Assert.True(host.Log.Contains("moved aside", LogLevel.Warning));
         string aside = Assert.Single(Directory.GetFiles(_temp.Path, "preferences.json.bad-*"));
         Assert.Equal(content, File.ReadAllText(aside));
 

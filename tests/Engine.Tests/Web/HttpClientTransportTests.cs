@@ -28,7 +28,7 @@ public class HttpClientTransportTests
             var chunk = new byte[64 * 1024];
             Array.Fill(chunk, (byte)'a');
             for (long left = length; left > 0; left -= chunk.Length)
-                await stream.WriteAsync(chunk.AsMemory(0, (int)Math.Min(chunk.Length, left)));
+                await stream.WriteAsync(chunk.AsMemory(0, (int)System.Math.Min(chunk.Length, left)));
         }
 
         protected override bool TryComputeLength(out long size)
