@@ -160,6 +160,7 @@ public class JsonMapperTests
     [InlineData("{\"Spot\":{\"x\":\"1\"}}")]
     [InlineData("[1,2]")]
     [InlineData("{\"Level\":1,}")]
+    [InlineData("{\"Level\":2.5}")]
     public void Text_that_is_not_the_record_fails_as_a_json_error(string json)
     {
         Assert.Throws<JsonException>(() => JsonMapper.FromJson<Record>(json));
