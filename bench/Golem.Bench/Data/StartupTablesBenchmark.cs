@@ -21,7 +21,7 @@ public class StartupTablesBenchmark
 
     private HeadlessHost? _host;
     private InGameMgr _mgr = null!;
-    private RecordFileStore _store = null!;
+    private string _saveFolder = "";
     private string _root = "";
     private string _recordFile = "";
 
@@ -29,11 +29,9 @@ public class StartupTablesBenchmark
     public void Setup()
     {
         _root = ResourceFiles.LocateDefaultRoot();
-        string folder = Path.Combine(Path.GetTempPath(), "golem-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        _store = new RecordFileStore(folder);
-        _recordFile = Path.Combine(folder, DEF_Const.def_GameSaveFile + ".json");
+        _saveFolder = Path.Combine(Path.GetTempPath(), "golem-bench-" + Guid.NewGuid().ToString("N"));
         FreshHost();
+        _recordFile = ((FileSaveStore)SaveStores.Full).FileFor(DEF_Const.def_GameSaveFile);
         _mgr.GameUserFileLoad();
         _mgr._savePlayer!._data.Add(new Golem_Data(1) { level = 3 });
         _mgr.GameUserFileSave();
@@ -46,8 +44,7 @@ public class StartupTablesBenchmark
     {
         _host?.Dispose();
         _host = new HeadlessHost();
-        _host.Context.Stores.Basic = _store;
-        _host.Context.Stores.Full = _store;
+        _host.Context.Stores.UseFiles(_saveFolder);
         _host.Build(() => _mgr = SceneObject.Create("InGameMgr").AddComponent<InGameMgr>()).Start();
     }
 
@@ -58,7 +55,11 @@ public class StartupTablesBenchmark
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _host?.Dispose();
+    public void Cleanup()
+    {
+        _host?.Dispose();
+        Directory.Delete(_saveFolder, recursive: true);
+    }
 
     [Benchmark]
     public int GameReaders()

@@ -1,3 +1,5 @@
+using System.Globalization;
+using Engine;
 using Game.Tests.Support;
 using Golem;
 
@@ -10,6 +12,8 @@ public sealed class PlayerRecordTests : IDisposable
     private InGameMgr Mgr => _game.Mgr;
 
     public void Dispose() => _game.Dispose();
+
+    private string BackupKey => "GameSave_backup_" + _game.Host.Clock.LocalNow.ToString("yyyyMMdd_HHmmss", CultureInfo.InvariantCulture);
 
     [Fact]
     public void First_run_writes_the_version_and_a_new_record()
@@ -25,7 +29,7 @@ public sealed class PlayerRecordTests : IDisposable
         Assert.DoesNotContain(p._lstTuto!, t => t.play || t.accpet);
         Assert.Equal(_game.Host.Clock.LocalNow, DateValue.ToLocal(p._firstTime));
         Assert.Equal(DateTime.MinValue, DateValue.ToLocal(p._connectTime));
-        Assert.DoesNotContain(_game.Full.Json.Keys, k => k.StartsWith("GameSave_backup", StringComparison.Ordinal));
+        Assert.False(_game.Full.Exists(BackupKey));
     }
 
     [Fact]
@@ -52,7 +56,7 @@ public sealed class PlayerRecordTests : IDisposable
         Assert.Equal([(1, 4, 2), (3, 2, 0)], back._data.Select(g => (g.uId, g.level, g.mAdsRewardLevelCount)));
         Assert.Equal(8, back._lstTuto!.Count);
         Assert.True(back._lstTuto[0].accpet);
-        Assert.DoesNotContain("GameHP", _game.Full.Json["GameSave"]);
+        Assert.DoesNotContain("GameHP", _game.Full.GetText("GameSave"));
     }
 
     [Fact]
@@ -62,24 +66,47 @@ public sealed class PlayerRecordTests : IDisposable
         Mgr.GameUserFileLoad();
         Assert.Equal((0, 1), (_game.Player._ownGold, _game.Player._currentStage));
         Assert.True(_game.Basic.Exists("SaveDataVersion"));
-        string backup = Assert.Single(_game.Full.Json.Keys, k => k.StartsWith("GameSave_backup_", StringComparison.Ordinal));
-        Assert.Equal(33, _game.Full.Load<PlayerSave>(backup)!._currentStage);
-        Assert.True(_game.Logged("kept as " + backup));
+        Assert.Equal(33, _game.Full.Load<PlayerSave>(BackupKey)!._currentStage);
+        Assert.True(_game.Logged("kept as " + BackupKey));
     }
 
     [Theory]
     [InlineData("{\"_ownGold\": 12, \"_currentSt")]
     [InlineData("\u0000\u0000\u0000")]
     [InlineData("[1, 2, 3]")]
+    [InlineData("{\"_ownGold\": \"lots\"}")]
     public void A_torn_or_garbled_record_starts_a_new_one_and_keeps_the_bad_text(string text)
     {
         Mgr.GameUserFileLoad();
-        _game.Full.Json["GameSave"] = text;
+        _game.Full.SetText("GameSave", text);
         Mgr.GameUserFileLoad();
         Assert.Equal(1, _game.Player._currentStage);
-        Assert.Equal(text, _game.Full.Json["GameSave.unreadable"]);
+        Assert.Equal(text, Assert.Single(_game.Full.MovedAside).Value);
         Assert.True(_game.Full.Exists("GameSave"));
-        Assert.True(_game.Logged("GameSave could not be read; starting with a new record"));
+        Assert.True(_game.Logged("Save record \"GameSave\" is unreadable"));
+    }
+
+    [Fact]
+    public void A_garbled_record_file_is_moved_aside_and_the_game_starts_fresh()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "golem-save-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            _game.Host.Context.Stores.UseFiles(folder);
+            Mgr.GameUserFileLoad();
+            _game.Player._ownGold = 77;
+            Mgr.GameUserFileSave();
+            var full = (FileSaveStore)SaveStores.Full;
+            File.WriteAllText(full.FileFor("GameSave"), "{\"_ownGold\": 7");
+
+            Mgr.GameUserFileLoad();
+            Assert.Equal(0, _game.Player._ownGold);
+            Assert.Single(Directory.GetFiles(full.Folder, "GameSave.json.bad-*"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]
@@ -93,7 +120,7 @@ public sealed class PlayerRecordTests : IDisposable
         Assert.Equal(0, _game.Player._ownGold);
         Assert.True(_game.Basic.Exists("SaveDataVersion"));
         Assert.False(_game.Basic.Exists("GameSave_dev"));
-        Assert.DoesNotContain(_game.Full.Json.Keys, k => k.StartsWith("GameSave_backup", StringComparison.Ordinal));
+        Assert.False(_game.Full.Exists(BackupKey));
     }
 
     [Fact]

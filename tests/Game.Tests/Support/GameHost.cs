@@ -22,8 +22,6 @@ public sealed class GameHost : IDisposable
             }
         }
         Host = new HeadlessHost(new HeadlessOptions { ResourceRoot = _fixtureRoot });
-        Host.Context.Stores.Basic = Basic;
-        Host.Context.Stores.Full = Full;
         Host.Build(() => Mgr = SceneObject.Create("InGameMgr").AddComponent<InGameMgr>()).Start();
         Mgr._savePlayer = new PlayerSave();
         if (!readTables) return;
@@ -40,8 +38,8 @@ public sealed class GameHost : IDisposable
 
     public HeadlessHost Host { get; }
     public InGameMgr Mgr { get; private set; } = null!;
-    public MemoryStore Basic { get; } = new();
-    public MemoryStore Full { get; } = new();
+    public MemorySaveStore Basic => Host.BasicStore;
+    public MemorySaveStore Full => Host.FullStore;
     public PlayerSave Player => Mgr._savePlayer!;
 
     public bool Logged(string text) => Host.Log.Contains(text);
