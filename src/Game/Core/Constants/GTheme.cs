@@ -3,7 +3,6 @@ namespace Golem;
 // The floor themes; stage themes are named after them.
 public sealed class GTheme
 {
-#pragma warning disable CS8981 // the game names every id set 'e'
     public enum e
     {
         None = 0,
@@ -13,5 +12,4 @@ public sealed class GTheme
         Winter = 4,
         Field = 5,
     }
-#pragma warning restore CS8981
 }

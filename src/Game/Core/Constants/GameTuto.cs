@@ -3,7 +3,6 @@ namespace Golem;
 // Steps of the first-stage tutorial.
 public sealed class GameTuto
 {
-#pragma warning disable CS8981 // the game names every id set 'e'
     public enum e
     {
         none = 0,
@@ -16,5 +15,4 @@ public sealed class GameTuto
         GameTuto_07 = 7,
         max = 8,
     }
-#pragma warning restore CS8981
 }

@@ -4,7 +4,6 @@ namespace Golem;
 public sealed class Game_Contain_Effect
 {
     // The table's columns in file order.
-#pragma warning disable CS8981 // the game names every id set 'e'
     public enum e
     {
         u_ID = 0,
@@ -16,7 +15,6 @@ public sealed class Game_Contain_Effect
         Effect_Sound1 = 6,
         Effect_Sound2 = 7,
     }
-#pragma warning restore CS8981
 
     public string u_ID = "";
     public string Effect_Number = "";

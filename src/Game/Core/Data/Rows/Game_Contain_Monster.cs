@@ -4,7 +4,6 @@ namespace Golem;
 public sealed class Game_Contain_Monster
 {
     // The table's columns in file order.
-#pragma warning disable CS8981 // the game names every id set 'e'
     public enum e
     {
         u_ID = 0,
@@ -23,7 +22,6 @@ public sealed class Game_Contain_Monster
         spawn_Time = 13,
         damage_Move = 14,
     }
-#pragma warning restore CS8981
 
     public string u_ID = "";
     public string Monster_Number = "";

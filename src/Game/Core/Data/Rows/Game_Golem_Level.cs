@@ -4,7 +4,6 @@ namespace Golem;
 public sealed class Game_Golem_Level
 {
     // The table's columns in file order.
-#pragma warning disable CS8981 // the game names every id set 'e'
     public enum e
     {
         u_ID = 0,
@@ -12,7 +11,6 @@ public sealed class Game_Golem_Level
         golem_Upgrade_Gold = 2,
         golem_Skill_Gause = 3,
     }
-#pragma warning restore CS8981
 
     public string u_ID = "";
     public string golem_Level = "";

@@ -4,7 +4,6 @@ namespace Golem;
 public sealed class Game_Golem_Skill
 {
     // The table's columns in file order.
-#pragma warning disable CS8981 // the game names every id set 'e'
     public enum e
     {
         u_ID = 0,
@@ -12,7 +11,6 @@ public sealed class Game_Golem_Skill
         csv2Effect_Specialskill_Id = 2,
         csv2Effect_Nomalattack_Id = 3,
     }
-#pragma warning restore CS8981
 
     public string u_ID = "";
     public string Skill_Number = "";

@@ -4,7 +4,6 @@ namespace Golem;
 public sealed class Game_Shop_Goods
 {
     // The table's columns in file order.
-#pragma warning disable CS8981 // the game names every id set 'e'
     public enum e
     {
         u_ID = 0,
@@ -15,7 +14,6 @@ public sealed class Game_Shop_Goods
         goods_Reward = 5,
         link_Code = 6,
     }
-#pragma warning restore CS8981
 
     public string u_ID = "";
     public string goods_Number = "";

@@ -4,7 +4,6 @@ namespace Golem;
 public sealed class Game_Shop_Package
 {
     // The table's columns in file order.
-#pragma warning disable CS8981 // the game names every id set 'e'
     public enum e
     {
         u_ID = 0,
@@ -21,7 +20,6 @@ public sealed class Game_Shop_Package
         Goods_uID9 = 11,
         Goods_uID10 = 12,
     }
-#pragma warning restore CS8981
 
     public string u_ID = "";
     public string Package_Number = "";

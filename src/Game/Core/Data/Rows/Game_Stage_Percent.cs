@@ -4,7 +4,6 @@ namespace Golem;
 public sealed class Game_Stage_Percent
 {
     // The table's columns in file order.
-#pragma warning disable CS8981 // the game names every id set 'e'
     public enum e
     {
         u_ID = 0,
@@ -15,7 +14,6 @@ public sealed class Game_Stage_Percent
         stage_Monster_Percent_04 = 5,
         stage_Monster_Percent_05 = 6,
     }
-#pragma warning restore CS8981
 
     public string u_ID = "";
     public string stage_Percent_Nunber = "";

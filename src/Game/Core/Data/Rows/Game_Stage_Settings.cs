@@ -4,7 +4,6 @@ namespace Golem;
 public sealed class Game_Stage_Settings
 {
     // The table's columns in file order.
-#pragma warning disable CS8981 // the game names every id set 'e'
     public enum e
     {
         u_ID = 0,
@@ -18,7 +17,6 @@ public sealed class Game_Stage_Settings
         csv2stage_Percentage = 8,
         csv2stage_Theme = 9,
     }
-#pragma warning restore CS8981
 
     public string u_ID = "";
     public string stage_Number = "";

@@ -4,7 +4,6 @@ namespace Golem;
 public sealed class Game_Stage_SpawnPos
 {
     // The table's columns in file order.
-#pragma warning disable CS8981 // the game names every id set 'e'
     public enum e
     {
         u_ID = 0,
@@ -33,7 +32,6 @@ public sealed class Game_Stage_SpawnPos
         e07 = 23,
         e08 = 24,
     }
-#pragma warning restore CS8981
 
     public string u_ID = "";
     public string spawnpos_Number = "";

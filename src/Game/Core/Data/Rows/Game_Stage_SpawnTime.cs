@@ -4,7 +4,6 @@ namespace Golem;
 public sealed class Game_Stage_SpawnTime
 {
     // The table's columns in file order.
-#pragma warning disable CS8981 // the game names every id set 'e'
     public enum e
     {
         u_ID = 0,
@@ -18,7 +17,6 @@ public sealed class Game_Stage_SpawnTime
         spawn_Point_07 = 8,
         spawn_Point_08 = 9,
     }
-#pragma warning restore CS8981
 
     public string u_ID = "";
     public string random_Enable = "";
