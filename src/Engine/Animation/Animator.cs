@@ -165,7 +165,7 @@ public sealed class Animator : Behaviour
 
     private void Enter(AnimatorState state)
     {
-        foreach (var hook in state.OnEnter)
+        foreach (var hook in state.Hooks)
         {
             try { hook(this); }
             catch (Exception e) { Log.Exception(e); }

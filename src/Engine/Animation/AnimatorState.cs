@@ -26,6 +26,8 @@ public sealed class AnimatorState
 
     public IReadOnlyList<StateHook> OnEnter => _onEnter;
 
+    internal StateHook[] Hooks => _onEnter;
+
     internal int Index { get; }
 
     /// <summary>What plays: the clip, or an empty one of 1 s.</summary>
