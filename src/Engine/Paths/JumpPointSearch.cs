@@ -3,28 +3,25 @@ namespace Engine;
 /// <summary>
 /// A* over jump points. Node storage is kept between searches and sized to the largest grid seen;
 /// a generation counter marks which entries belong to the current search, so nothing is cleared per run.
-/// Cells are addressed by their padded index in <see cref="SearchGrid.Cells"/>; a step (dx, dy) is an
-/// index offset with dx in {-1, 0, 1} and dy in {-stride, 0, stride}.
+/// Cells use the grid's shifted coordinates (x + 1, y + 1); a node is y * stride + x with stride = width + 2.
 /// </summary>
 internal sealed class JumpPointSearch
 {
     private static readonly double Sqrt2 = Math.Sqrt(2);
 
     private readonly NodeHeap _open = new();
+    private readonly WalkBits _walk = new();
     private double[] _g = [];
     private double[] _f = [];
     private int[] _parent = [];
+    private byte[] _arrival = [];
     private int[] _openedIn = [];
     private int[] _closedIn = [];
-    private int[] _heapSlot = [];
     private int _generation;
 
-    private bool[] _cells = [];
     private int _stride;
-    private int _goal;
     private int _goalX;
     private int _goalY;
-    private int _blockedEnd;
     private DiagonalRule _rule;
     private Heuristic _heuristic;
     private bool _recursive;
@@ -52,25 +49,25 @@ internal sealed class JumpPointSearch
             return false;
         }
 
-        Begin(grid, p);
-        _goal = grid.IndexOf(end.X, end.Y);
-        _goalX = end.X + 1;
-        _goalY = end.Y + 1;
-        _blockedEnd = endWalkable ? -1 : _goal;
-
-        var first = grid.IndexOf(start.X, start.Y);
+        Begin(grid, p, !endWalkable);
+        var first = Node(start.X + 1, start.Y + 1);
+        var goal = Node(_goalX, _goalY);
         _openedIn[first] = _generation;
         _g[first] = 0;
         _parent[first] = -1;
-        _f[first] = Estimate(first);
-        _open.Push(first);
-        while (_open.Count > 0)
+        _f[first] = Estimate(start.X + 1, start.Y + 1);
+        _open.Push(first, _f[first]);
+        while (_open.TryPop(out var node, out var f))
         {
-            var node = _open.Pop();
-            _closedIn[node] = _generation;
-            if (node == _goal)
+            if (_closedIn[node] == _generation || f != _f[node])
             {
-                Trace(grid, result);
+                continue;
+            }
+
+            _closedIn[node] = _generation;
+            if (node == goal)
+            {
+                Trace(goal, result);
                 return true;
             }
 
@@ -80,23 +77,25 @@ internal sealed class JumpPointSearch
         return false;
     }
 
-    private void Begin(SearchGrid grid, JpsParams p)
+    private void Begin(SearchGrid grid, JpsParams p, bool openEnd)
     {
-        _cells = grid.Cells;
-        _stride = grid.Stride;
         _rule = p.DiagonalRule;
         _heuristic = p.Heuristic;
         _recursive = p.UseRecursive;
+        _stride = grid.Width + 2;
+        _goalX = p.End.X + 1;
+        _goalY = p.End.Y + 1;
+        _walk.Load(grid, p.End, openEnd, _rule);
 
-        var size = _cells.Length;
+        var size = _stride * (grid.Height + 2);
         if (_g.Length < size)
         {
             _g = new double[size];
             _f = new double[size];
             _parent = new int[size];
+            _arrival = new byte[size];
             _openedIn = new int[size];
             _closedIn = new int[size];
-            _heapSlot = new int[size];
             _generation = 0;
         }
 
@@ -108,14 +107,16 @@ internal sealed class JumpPointSearch
         }
 
         _generation++;
-        _open.Bind(_f, _heapSlot);
+        _open.Clear();
     }
 
-    private void Trace(SearchGrid grid, List<GridPos> result)
+    private int Node(int x, int y) => y * _stride + x;
+
+    private void Trace(int goal, List<GridPos> result)
     {
-        for (var node = _goal; node >= 0; node = _parent[node])
+        for (var node = goal; node >= 0; node = _parent[node])
         {
-            result.Add(grid.PosOf(node));
+            result.Add(new GridPos(node % _stride - 1, node / _stride - 1));
         }
 
         result.Reverse();
@@ -124,16 +125,16 @@ internal sealed class JumpPointSearch
     /// <summary>Follows only the directions an optimal path through this node can take, given how it was reached.</summary>
     private void Successors(int node)
     {
-        var parent = _parent[node];
-        if (parent < 0)
+        var y = Math.DivRem(node, _stride, out var x);
+        if (_parent[node] < 0)
         {
-            for (var dy = -_stride; dy <= _stride; dy += _stride)
+            for (var dy = -1; dy <= 1; dy++)
             {
                 for (var dx = -1; dx <= 1; dx++)
                 {
                     if (dx != 0 || dy != 0)
                     {
-                        Follow(node, dx, dy);
+                        Follow(node, x, y, dx, dy);
                     }
                 }
             }
@@ -141,183 +142,233 @@ internal sealed class JumpPointSearch
             return;
         }
 
-        var dirX = Math.Sign(node % _stride - parent % _stride);
-        var dirY = Math.Sign(node / _stride - parent / _stride) * _stride;
+        var dirX = (_arrival[node] & 3) - 1;
+        var dirY = (_arrival[node] >> 2) - 1;
         if (dirX != 0 && dirY != 0)
         {
-            DiagonalSuccessors(node, dirX, dirY);
+            DiagonalSuccessors(node, x, y, dirX, dirY);
         }
         else if (dirX != 0)
         {
-            Follow(node, dirX, 0);
-            StraightSide(node, dirX, 0, 0, _stride);
-            StraightSide(node, dirX, 0, 0, -_stride);
+            Follow(node, x, y, dirX, 0);
+            RowSide(node, x, y, dirX, 1);
+            RowSide(node, x, y, dirX, -1);
         }
         else
         {
-            Follow(node, 0, dirY);
-            StraightSide(node, 0, dirY, 1, 0);
-            StraightSide(node, 0, dirY, -1, 0);
+            Follow(node, x, y, 0, dirY);
+            ColumnSide(node, x, y, dirY, 1);
+            ColumnSide(node, x, y, dirY, -1);
         }
     }
 
-    private void DiagonalSuccessors(int node, int dx, int dy)
+    private void DiagonalSuccessors(int node, int x, int y, int dx, int dy)
     {
-        Follow(node, dx, 0);
-        Follow(node, 0, dy);
-        Follow(node, dx, dy);
+        Follow(node, x, y, dx, 0);
+        Follow(node, x, y, 0, dy);
+        Follow(node, x, y, dx, dy);
         if (_rule == DiagonalRule.BothSidesOpen)
         {
             return;
         }
 
-        if (!IsOpen(node - dx))
+        if (!_walk.Open(x - dx, y))
         {
-            Follow(node, -dx, dy);
+            Follow(node, x, y, -dx, dy);
         }
 
-        if (!IsOpen(node - dy))
+        if (!_walk.Open(x, y - dy))
         {
-            Follow(node, dx, -dy);
+            Follow(node, x, y, dx, -dy);
         }
     }
 
-    /// <summary>Forced neighbours on one side (sx, sy) of a straight move (dx, dy).</summary>
-    private void StraightSide(int node, int dx, int dy, int sx, int sy)
+    /// <summary>Forced neighbours on side sy of a run along the row in direction dx.</summary>
+    private void RowSide(int node, int x, int y, int dx, int sy)
     {
         if (_rule == DiagonalRule.BothSidesOpen)
         {
             // The side cell became reachable only here: the cell behind it is blocked.
-            if (!IsOpen(node + sx + sy - dx - dy))
+            if (!_walk.Open(x - dx, y + sy))
             {
-                Follow(node, sx, sy);
-                Follow(node, dx + sx, dy + sy);
+                Follow(node, x, y, 0, sy);
+                Follow(node, x, y, dx, sy);
             }
         }
-        else if (!IsOpen(node + sx + sy))
+        else if (!_walk.Open(x, y + sy))
         {
-            Follow(node, dx + sx, dy + sy);
+            Follow(node, x, y, dx, sy);
         }
     }
 
-    private void Follow(int node, int dx, int dy)
+    /// <summary>Forced neighbours on side sx of a run along the column in direction dy.</summary>
+    private void ColumnSide(int node, int x, int y, int dy, int sx)
     {
-        var jumpPoint = Jump(node, dx, dy);
-        if (jumpPoint < 0 || _closedIn[jumpPoint] == _generation)
+        if (_rule == DiagonalRule.BothSidesOpen)
         {
+            if (!_walk.Open(x + sx, y - dy))
+            {
+                Follow(node, x, y, sx, 0);
+                Follow(node, x, y, sx, dy);
+            }
+        }
+        else if (!_walk.Open(x + sx, y))
+        {
+            Follow(node, x, y, sx, dy);
+        }
+    }
+
+    private void Follow(int node, int x, int y, int dx, int dy)
+    {
+        if (dx != 0 && dy != 0)
+        {
+            var walk = new DiagonalWalk(node, x, y, dx, dy);
+            if (_recursive)
+            {
+                WalkRecursive(ref walk);
+            }
+            else
+            {
+                while (StepDiagonal(ref walk) && VisitDiagonal(ref walk))
+                {
+                }
+            }
+
             return;
-        }
-
-        var steps = (jumpPoint - node) / (dx + dy);
-        var g = _g[node] + (dx != 0 && dy != 0 ? steps * Sqrt2 : steps);
-        if (_openedIn[jumpPoint] != _generation)
-        {
-            _openedIn[jumpPoint] = _generation;
-            _g[jumpPoint] = g;
-            _parent[jumpPoint] = node;
-            _f[jumpPoint] = g + Estimate(jumpPoint);
-            _open.Push(jumpPoint);
-        }
-        else if (g < _g[jumpPoint])
-        {
-            _f[jumpPoint] -= _g[jumpPoint] - g;
-            _g[jumpPoint] = g;
-            _parent[jumpPoint] = node;
-            _open.KeyLowered(jumpPoint);
-        }
-    }
-
-    private int Jump(int from, int dx, int dy) => _recursive ? JumpRecursive(from, dx, dy) : JumpLoop(from, dx, dy);
-
-    private int JumpLoop(int from, int dx, int dy)
-    {
-        while (true)
-        {
-            var next = Step(from, dx, dy);
-            if (next < 0 || IsJumpPoint(next, dx, dy))
-            {
-                return next;
-            }
-
-            from = next;
-        }
-    }
-
-    private int JumpRecursive(int from, int dx, int dy)
-    {
-        var next = Step(from, dx, dy);
-        return next < 0 || IsJumpPoint(next, dx, dy) ? next : JumpRecursive(next, dx, dy);
-    }
-
-    /// <summary>The cell one step on, or -1 when the step is not allowed.</summary>
-    private int Step(int from, int dx, int dy)
-    {
-        var next = from + dx + dy;
-        if (!IsOpen(next))
-        {
-            return -1;
-        }
-
-        if (dx == 0 || dy == 0)
-        {
-            return next;
-        }
-
-        return _rule switch
-        {
-            DiagonalRule.BothSidesOpen => IsOpen(from + dx) && IsOpen(from + dy) ? next : -1,
-            DiagonalRule.OneSideOpen => IsOpen(from + dx) || IsOpen(from + dy) ? next : -1,
-            _ => next,
-        };
-    }
-
-    private bool IsJumpPoint(int cell, int dx, int dy)
-    {
-        if (cell == _goal)
-        {
-            return true;
-        }
-
-        if (dx == 0)
-        {
-            return HasForcedStraight(cell, dy, 1);
         }
 
         if (dy == 0)
         {
-            return HasForcedStraight(cell, dx, _stride);
+            var jumpX = _walk.ScanRow(x, y, dx);
+            if (jumpX >= 0)
+            {
+                Relax(node, x, y, jumpX, y, dx, 0);
+            }
         }
-
-        return HasForcedDiagonal(cell, dx, dy) || Jump(cell, dx, 0) >= 0 || Jump(cell, 0, dy) >= 0;
+        else
+        {
+            var jumpY = _walk.ScanColumn(x, y, dy);
+            if (jumpY >= 0)
+            {
+                Relax(node, x, y, x, jumpY, 0, dy);
+            }
+        }
     }
 
-    /// <summary>Whether a straight run along d must stop here because a cell beside it (±side) opens up.</summary>
-    private bool HasForcedStraight(int cell, int d, int side) => _rule switch
+    private void WalkRecursive(ref DiagonalWalk walk)
     {
-        DiagonalRule.BothSidesOpen =>
-            (IsOpen(cell + side) && !IsOpen(cell + side - d)) || (IsOpen(cell - side) && !IsOpen(cell - side - d)),
-        DiagonalRule.OneSideOpen => IsOpen(cell + d) &&
-            ((!IsOpen(cell + side) && IsOpen(cell + side + d)) || (!IsOpen(cell - side) && IsOpen(cell - side + d))),
-        _ => (!IsOpen(cell + side) && IsOpen(cell + side + d)) || (!IsOpen(cell - side) && IsOpen(cell - side + d)),
-    };
+        if (StepDiagonal(ref walk) && VisitDiagonal(ref walk))
+        {
+            WalkRecursive(ref walk);
+        }
+    }
 
-    /// <summary>Whether a diagonal run must stop here because a cell behind it can only be reached cheaply from here.</summary>
-    private bool HasForcedDiagonal(int cell, int dx, int dy) => _rule switch
+    /// <summary>Moves the walk one diagonal step; false when the step is not allowed.</summary>
+    private bool StepDiagonal(ref DiagonalWalk walk)
+    {
+        int x = walk.X, y = walk.Y, dx = walk.Dx, dy = walk.Dy;
+        walk.X += dx;
+        walk.Y += dy;
+        return _walk.Open(x + dx, y + dy) && _rule switch
+        {
+            DiagonalRule.BothSidesOpen => _walk.Open(x + dx, y) && _walk.Open(x, y + dy),
+            DiagonalRule.OneSideOpen => _walk.Open(x + dx, y) || _walk.Open(x, y + dy),
+            _ => true,
+        };
+    }
+
+    /// <summary>
+    /// Handles the cell a diagonal walk reached; false when the walk ends there. A jump point found only
+    /// through its straight runs is expanded on the spot instead of waiting in the open list: its
+    /// successors are exactly those two runs and the diagonal ahead, which the walk goes on with.
+    /// </summary>
+    private bool VisitDiagonal(ref DiagonalWalk walk)
+    {
+        int x = walk.X, y = walk.Y;
+        if ((x == _goalX && y == _goalY) || HasForcedDiagonal(x, y, walk.Dx, walk.Dy))
+        {
+            Relax(walk.From, walk.FromX, walk.FromY, x, y, walk.Dx, walk.Dy);
+            return false;
+        }
+
+        var jumpX = _walk.ScanRow(x, y, walk.Dx);
+        var jumpY = _walk.ScanColumn(x, y, walk.Dy);
+        if (jumpX < 0 && jumpY < 0)
+        {
+            return true;
+        }
+
+        var cell = Node(x, y);
+        if (!Improve(walk.From, walk.FromX, walk.FromY, cell, x, y, walk.Dx, walk.Dy))
+        {
+            return false;
+        }
+
+        if (jumpX >= 0)
+        {
+            Relax(cell, x, y, jumpX, y, walk.Dx, 0);
+        }
+
+        if (jumpY >= 0)
+        {
+            Relax(cell, x, y, x, jumpY, 0, walk.Dy);
+        }
+
+        walk.From = cell;
+        walk.FromX = x;
+        walk.FromY = y;
+        return true;
+    }
+
+    private void Relax(int from, int fromX, int fromY, int x, int y, int dx, int dy)
+    {
+        var cell = Node(x, y);
+        if (Improve(from, fromX, fromY, cell, x, y, dx, dy))
+        {
+            _open.Push(cell, _f[cell]);
+        }
+    }
+
+    /// <summary>Gives the cell the cost through <paramref name="from"/> when that is cheaper and the cell is not closed.</summary>
+    private bool Improve(int from, int fromX, int fromY, int cell, int x, int y, int dx, int dy)
+    {
+        if (_closedIn[cell] == _generation)
+        {
+            return false;
+        }
+
+        var steps = Math.Max(Math.Abs(x - fromX), Math.Abs(y - fromY));
+        var g = _g[from] + (dx != 0 && dy != 0 ? steps * Sqrt2 : steps);
+        if (_openedIn[cell] != _generation)
+        {
+            _openedIn[cell] = _generation;
+        }
+        else if (g >= _g[cell])
+        {
+            return false;
+        }
+
+        _g[cell] = g;
+        _f[cell] = g + Estimate(x, y);
+        _parent[cell] = from;
+        _arrival[cell] = (byte)((dx + 1) | ((dy + 1) << 2));
+        return true;
+    }
+
+    /// <summary>Whether a cell behind the diagonal run can only be reached cheaply from here.</summary>
+    private bool HasForcedDiagonal(int x, int y, int dx, int dy) => _rule switch
     {
         DiagonalRule.BothSidesOpen => false,
         DiagonalRule.OneSideOpen =>
-            (!IsOpen(cell - dx) && IsOpen(cell + dy) && IsOpen(cell - dx + dy)) ||
-            (!IsOpen(cell - dy) && IsOpen(cell + dx) && IsOpen(cell + dx - dy)),
-        _ => (!IsOpen(cell - dx) && IsOpen(cell - dx + dy)) || (!IsOpen(cell - dy) && IsOpen(cell + dx - dy)),
+            (!_walk.Open(x - dx, y) && _walk.Open(x, y + dy) && _walk.Open(x - dx, y + dy)) ||
+            (!_walk.Open(x, y - dy) && _walk.Open(x + dx, y) && _walk.Open(x + dx, y - dy)),
+        _ => (!_walk.Open(x - dx, y) && _walk.Open(x - dx, y + dy)) || (!_walk.Open(x, y - dy) && _walk.Open(x + dx, y - dy)),
     };
 
-    /// <summary>A blocked end the caller allows counts as open, so the search can enter it.</summary>
-    private bool IsOpen(int cell) => _cells[cell] || cell == _blockedEnd;
-
-    private double Estimate(int cell)
+    private double Estimate(int x, int y)
     {
-        double ax = Math.Abs(cell % _stride - _goalX);
-        double ay = Math.Abs(cell / _stride - _goalY);
+        double ax = Math.Abs(x - _goalX);
+        double ay = Math.Abs(y - _goalY);
         return _heuristic switch
         {
             Heuristic.Manhattan => ax + ay,

@@ -1,102 +1,74 @@
 namespace Engine;
 
 /// <summary>
-/// Binary min-heap of node indices for the open list. Keys and heap slots live in arrays owned by
-/// the search (indexed by node) so a node's key can be lowered in place.
+/// Binary min-heap of (key, node) entries for an open list. A node whose key drops is pushed again;
+/// the caller skips the stale entries it pops. Keys sit next to their nodes so sifting stays in one array.
 /// </summary>
 internal sealed class NodeHeap
 {
-    private int[] _items = [];
-    private double[] _keys = [];
-    private int[] _slots = [];
+    private Entry[] _entries = new Entry[64];
 
     public int Count { get; private set; }
 
-    public void Bind(double[] keys, int[] slots)
+    public void Clear() => Count = 0;
+
+    public void Push(int node, double key)
     {
-        _keys = keys;
-        _slots = slots;
-        if (_items.Length < keys.Length)
+        if (Count == _entries.Length)
         {
-            _items = new int[keys.Length];
+            Array.Resize(ref _entries, Count * 2);
         }
 
-        Count = 0;
-    }
-
-    public void Push(int node)
-    {
-        _items[Count] = node;
-        _slots[node] = Count;
-        Count++;
-        SiftUp(Count - 1);
-    }
-
-    public int Pop()
-    {
-        var top = _items[0];
-        Count--;
-        if (Count > 0)
-        {
-            Place(_items[Count], 0);
-            SiftDown(0);
-        }
-
-        return top;
-    }
-
-    /// <summary>Restores order after the node's key was lowered.</summary>
-    public void KeyLowered(int node) => SiftUp(_slots[node]);
-
-    private void SiftUp(int slot)
-    {
-        var node = _items[slot];
-        var key = _keys[node];
+        var slot = Count++;
         while (slot > 0)
         {
-            var parentSlot = (slot - 1) >> 1;
-            var parent = _items[parentSlot];
-            if (_keys[parent] <= key)
+            var parent = (slot - 1) >> 1;
+            if (_entries[parent].Key <= key)
             {
                 break;
             }
 
-            Place(parent, slot);
-            slot = parentSlot;
+            _entries[slot] = _entries[parent];
+            slot = parent;
         }
 
-        Place(node, slot);
+        _entries[slot] = new Entry(key, node);
     }
 
-    private void SiftDown(int slot)
+    public bool TryPop(out int node, out double key)
     {
-        var node = _items[slot];
-        var key = _keys[node];
+        if (Count == 0)
+        {
+            node = -1;
+            key = 0;
+            return false;
+        }
+
+        node = _entries[0].Node;
+        key = _entries[0].Key;
+        var last = _entries[--Count];
+        var slot = 0;
         var half = Count >> 1;
         while (slot < half)
         {
             var child = 2 * slot + 1;
-            var right = child + 1;
-            if (right < Count && _keys[_items[right]] < _keys[_items[child]])
+            if (child + 1 < Count && _entries[child + 1].Key < _entries[child].Key)
             {
-                child = right;
+                child++;
             }
 
-            if (key <= _keys[_items[child]])
+            if (last.Key <= _entries[child].Key)
             {
                 break;
             }
 
-            Place(_items[child], slot);
+            _entries[slot] = _entries[child];
             slot = child;
         }
 
-        Place(node, slot);
+        _entries[slot] = last;
+        return true;
     }
 
-    private void Place(int node, int slot)
-    {
-        _items[slot] = node;
-        _slots[node] = slot;
-    }
+    private readonly record struct Entry(double Key, int Node);
 }

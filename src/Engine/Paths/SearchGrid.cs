@@ -2,7 +2,9 @@ namespace Engine;
 
 /// <summary>
 /// Walkable and blocked cells for the jump point search. Every cell starts walkable.
-/// Cells are stored with a blocked one-cell border so the search never needs a bounds check.
+/// Cells are kept as bits twice, by rows and by columns, so the search can scan straight runs a
+/// word at a time. Positions in a line are shifted by one: a blocked border cell lies at each end,
+/// and each line carries one spare zero word so a scan may read one word past its last.
 /// </summary>
 public sealed class SearchGrid
 {
@@ -12,11 +14,16 @@ public sealed class SearchGrid
         ArgumentOutOfRangeException.ThrowIfNegative(height);
         Width = width;
         Height = height;
-        Stride = width + 2;
-        Cells = new bool[Stride * (height + 2)];
+        RowWords = LineWords(width);
+        ColumnWords = LineWords(height);
+        Rows = new ulong[(height + 2) * RowWords];
+        Columns = new ulong[(width + 2) * ColumnWords];
         for (var y = 0; y < height; y++)
         {
-            Array.Fill(Cells, true, IndexOf(0, y), width);
+            for (var x = 0; x < width; x++)
+            {
+                SetWalkable(x, y, true);
+            }
         }
     }
 
@@ -24,18 +31,24 @@ public sealed class SearchGrid
 
     public int Height { get; }
 
-    /// <summary>Row length of <see cref="Cells"/>, border included.</summary>
-    internal int Stride { get; }
+    /// <summary>Words per row line in <see cref="Rows"/>, the spare word included.</summary>
+    internal int RowWords { get; }
 
-    /// <summary>Walkability by padded index; the border is always false.</summary>
-    internal bool[] Cells { get; }
+    /// <summary>Words per column line in <see cref="Columns"/>, the spare word included.</summary>
+    internal int ColumnWords { get; }
+
+    /// <summary>Row y + 1 holds bit x + 1 for cell (x, y).</summary>
+    internal ulong[] Rows { get; }
+
+    /// <summary>Column x + 1 holds bit y + 1 for cell (x, y).</summary>
+    internal ulong[] Columns { get; }
 
     public bool Contains(int x, int y) => (uint)x < (uint)Width && (uint)y < (uint)Height;
 
     public bool Contains(GridPos p) => Contains(p.X, p.Y);
 
     /// <summary>False for cells off the grid.</summary>
-    public bool IsWalkable(int x, int y) => Contains(x, y) && Cells[IndexOf(x, y)];
+    public bool IsWalkable(int x, int y) => Contains(x, y) && GetBit(Rows, (y + 1) * RowWords, x + 1);
 
     public bool IsWalkable(GridPos p) => IsWalkable(p.X, p.Y);
 
@@ -46,10 +59,19 @@ public sealed class SearchGrid
             throw new ArgumentOutOfRangeException(nameof(x), $"Cell ({x}, {y}) is off the {Width} x {Height} grid.");
         }
 
-        Cells[IndexOf(x, y)] = walkable;
+        SetBit(Rows, (y + 1) * RowWords, x + 1, walkable);
+        SetBit(Columns, (x + 1) * ColumnWords, y + 1, walkable);
     }
 
-    internal int IndexOf(int x, int y) => (y + 1) * Stride + x + 1;
+    internal static bool GetBit(ulong[] bits, int line, int position) =>
+        ((bits[line + (position >> 6)] >> (position & 63)) & 1) != 0;
 
-    internal GridPos PosOf(int index) => new(index % Stride - 1, index / Stride - 1);
+    internal static void SetBit(ulong[] bits, int line, int position, bool value)
+    {
+        var mask = 1UL << (position & 63);
+        ref var word = ref bits[line + (position >> 6)];
+        word = value ? word | mask : word & ~mask;
+    }
+
+    private static int LineWords(int cells) => (cells + 2 + 63) / 64 + 1;
 }

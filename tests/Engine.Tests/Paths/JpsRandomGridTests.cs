@@ -9,12 +9,65 @@ public class JpsRandomGridTests
     [InlineData(true, false)]
     [InlineData(true, true)]
     [InlineData(false, true)]
-    public void Paths_are_walkable_and_as_short_as_the_reference(bool crossCorners, bool crossAdjacentPoint)
+    public void Paths_are_walkable_and_as_short_as_the_reference(bool crossCorners, bool crossAdjacentPoint) =>
+        CompareWithReference(300, 5, 40, 0.35, crossCorners, crossAdjacentPoint);
+
+    // Lines longer than 64 cells make the straight scans cross word boundaries.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void Long_runs_on_wide_grids_match_the_reference(bool crossCorners, bool crossAdjacentPoint) =>
+        CompareWithReference(40, 60, 150, 0.12, crossCorners, crossAdjacentPoint);
+
+    // A long corridor with one opening in its side wall: a run must stop at the opening wherever it
+    // falls in the line, word boundaries included, or the end beyond it is never found.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void Runs_find_a_side_opening_anywhere_along_a_long_corridor(bool crossCorners, bool crossAdjacentPoint)
+    {
+        const int length = 140;
+        var failures = new List<string>();
+        foreach (var alongRows in new[] { true, false })
+        {
+            for (var opening = 1; opening < length - 1; opening++)
+            {
+                foreach (var from in new[] { 0, length - 1 })
+                {
+                    GridPos At(int along, int across) => alongRows ? new(along, across) : new(across, along);
+                    var grid = alongRows ? new SearchGrid(length, 3) : new SearchGrid(3, length);
+                    for (var i = 0; i < length; i++)
+                    {
+                        foreach (var across in new[] { 0, 2 })
+                        {
+                            var cell = At(i, across);
+                            grid.SetWalkable(cell.X, cell.Y, i == opening && across == 2);
+                        }
+                    }
+
+                    var p = new JpsParams(grid, crossCorners: crossCorners, crossAdjacentPoint: crossAdjacentPoint);
+                    p.Reset(At(from, 1), At(opening, 2));
+                    var fault = Check(p, Jps.FindPath(p), ReferencePaths.ShortestLength(p), optimal: true);
+                    if (fault is not null)
+                    {
+                        failures.Add($"{(alongRows ? "row" : "column")} opening {opening} from {from}: {fault}");
+                    }
+                }
+            }
+        }
+
+        Assert.Empty(failures);
+    }
+
+    private static void CompareWithReference(int searches, int minSize, int maxSize, double maxBlocked,
+        bool crossCorners, bool crossAdjacentPoint)
     {
         var failures = new List<string>();
-        for (var seed = 0; seed < 300; seed++)
+        for (var seed = 0; seed < searches; seed++)
         {
-            var p = RandomSearch(new Random(seed), crossCorners, crossAdjacentPoint);
+            var p = RandomSearch(new Random(seed), minSize, maxSize, maxBlocked, crossCorners, crossAdjacentPoint);
             p.Heuristic = OptimalHeuristics[seed % OptimalHeuristics.Length];
             var path = Jps.FindPath(p);
             p.UseRecursive = true;
@@ -42,7 +95,7 @@ public class JpsRandomGridTests
         for (var seed = 0; seed < 200; seed++)
         {
             var random = new Random(seed);
-            var p = RandomSearch(random, random.Next(2) == 0, random.Next(2) == 0);
+            var p = RandomSearch(random, 5, 40, 0.35, random.Next(2) == 0, random.Next(2) == 0);
             p.Heuristic = Heuristic.Manhattan;
             var fault = Check(p, Jps.FindPath(p), ReferencePaths.ShortestLength(p), optimal: false);
             if (fault is not null)
@@ -54,11 +107,12 @@ public class JpsRandomGridTests
         Assert.Empty(failures);
     }
 
-    private static JpsParams RandomSearch(Random random, bool crossCorners, bool crossAdjacentPoint)
+    private static JpsParams RandomSearch(Random random, int minSize, int maxSize, double maxBlocked,
+        bool crossCorners, bool crossAdjacentPoint)
     {
-        var width = random.Next(5, 41);
-        var height = random.Next(5, 41);
-        var grid = ReferencePaths.RandomGrid(random, width, height, random.NextDouble() * 0.35);
+        var width = random.Next(minSize, maxSize + 1);
+        var height = random.Next(minSize, maxSize + 1);
+        var grid = ReferencePaths.RandomGrid(random, width, height, random.NextDouble() * maxBlocked);
         var start = new GridPos(random.Next(width), random.Next(height));
         var end = new GridPos(random.Next(width), random.Next(height));
         grid.SetWalkable(start.X, start.Y, true);
