@@ -11,12 +11,7 @@ internal sealed class JumpPointSearch
 
     private readonly NodeHeap _open = new();
     private readonly WalkBits _walk = new();
-    private double[] _g = [];
-    private double[] _f = [];
-    private int[] _parent = [];
-    private byte[] _arrival = [];
-    private int[] _openedIn = [];
-    private int[] _closedIn = [];
+    private SearchNode[] _nodes = [];
     private int _generation;
 
     private int _stride;
@@ -52,19 +47,21 @@ internal sealed class JumpPointSearch
         Begin(grid, p, !endWalkable);
         var first = Node(start.X + 1, start.Y + 1);
         var goal = Node(_goalX, _goalY);
-        _openedIn[first] = _generation;
-        _g[first] = 0;
-        _parent[first] = -1;
-        _f[first] = Estimate(start.X + 1, start.Y + 1);
-        _open.Push(first, _f[first]);
+        ref var origin = ref _nodes[first];
+        origin.OpenedIn = _generation;
+        origin.G = 0;
+        origin.Parent = -1;
+        origin.F = Estimate(start.X + 1, start.Y + 1);
+        _open.Push(first, origin.F);
         while (_open.TryPop(out var node, out var f))
         {
-            if (_closedIn[node] == _generation || f != _f[node])
+            ref var popped = ref _nodes[node];
+            if (popped.ClosedIn == _generation || f != popped.F)
             {
                 continue;
             }
 
-            _closedIn[node] = _generation;
+            popped.ClosedIn = _generation;
             if (node == goal)
             {
                 Trace(goal, result);
@@ -88,21 +85,15 @@ internal sealed class JumpPointSearch
         _walk.Load(grid, p.End, openEnd, _rule);
 
         var size = _stride * (grid.Height + 2);
-        if (_g.Length < size)
+        if (_nodes.Length < size)
         {
-            _g = new double[size];
-            _f = new double[size];
-            _parent = new int[size];
-            _arrival = new byte[size];
-            _openedIn = new int[size];
-            _closedIn = new int[size];
+            _nodes = new SearchNode[size];
             _generation = 0;
         }
 
         if (_generation == int.MaxValue)
         {
-            Array.Clear(_openedIn);
-            Array.Clear(_closedIn);
+            Array.Clear(_nodes);
             _generation = 0;
         }
 
@@ -114,7 +105,7 @@ internal sealed class JumpPointSearch
 
     private void Trace(int goal, List<GridPos> result)
     {
-        for (var node = goal; node >= 0; node = _parent[node])
+        for (var node = goal; node >= 0; node = _nodes[node].Parent)
         {
             result.Add(new GridPos(node % _stride - 1, node / _stride - 1));
         }
@@ -126,7 +117,7 @@ internal sealed class JumpPointSearch
     private void Successors(int node)
     {
         var y = Math.DivRem(node, _stride, out var x);
-        if (_parent[node] < 0)
+        if (_nodes[node].Parent < 0)
         {
             for (var dy = -1; dy <= 1; dy++)
             {
@@ -142,8 +133,9 @@ internal sealed class JumpPointSearch
             return;
         }
 
-        var dirX = (_arrival[node] & 3) - 1;
-        var dirY = (_arrival[node] >> 2) - 1;
+        var arrival = _nodes[node].Arrival;
+        var dirX = (arrival & 3) - 1;
+        var dirY = (arrival >> 2) - 1;
         if (dirX != 0 && dirY != 0)
         {
             DiagonalSuccessors(node, x, y, dirX, dirY);
@@ -325,33 +317,34 @@ internal sealed class JumpPointSearch
         var cell = Node(x, y);
         if (Improve(from, fromX, fromY, cell, x, y, dx, dy))
         {
-            _open.Push(cell, _f[cell]);
+            _open.Push(cell, _nodes[cell].F);
         }
     }
 
     /// <summary>Gives the cell the cost through <paramref name="from"/> when that is cheaper and the cell is not closed.</summary>
     private bool Improve(int from, int fromX, int fromY, int cell, int x, int y, int dx, int dy)
     {
-        if (_closedIn[cell] == _generation)
+        ref var node = ref _nodes[cell];
+        if (node.ClosedIn == _generation)
         {
             return false;
         }
 
         var steps = Math.Max(Math.Abs(x - fromX), Math.Abs(y - fromY));
-        var g = _g[from] + (dx != 0 && dy != 0 ? steps * Sqrt2 : steps);
-        if (_openedIn[cell] != _generation)
+        var g = _nodes[from].G + (dx != 0 && dy != 0 ? steps * Sqrt2 : steps);
+        if (node.OpenedIn != _generation)
         {
-            _openedIn[cell] = _generation;
+            node.OpenedIn = _generation;
         }
-        else if (g >= _g[cell])
+        else if (g >= node.G)
         {
             return false;
         }
 
-        _g[cell] = g;
-        _f[cell] = g + Estimate(x, y);
-        _parent[cell] = from;
-        _arrival[cell] = (byte)((dx + 1) | ((dy + 1) << 2));
+        node.G = g;
+        node.F = g + Estimate(x, y);
+        node.Parent = from;
+        node.Arrival = (byte)((dx + 1) | ((dy + 1) << 2));
         return true;
     }
 
