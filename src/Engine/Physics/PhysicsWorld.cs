@@ -1,9 +1,13 @@
 namespace Engine;
 
-/// <summary>The live colliders of one engine context, in creation order.</summary>
+/// <summary>
+/// The live colliders of one engine context, in creation order, and the trigger contacts between them,
+/// brought up to date after every physics step.
+/// </summary>
 public sealed class PhysicsWorld : IEngineSystem
 {
     private readonly List<Collider> _colliders = new();
+    private readonly TriggerTracker _triggers = new();
 
     /// <summary>The context's world, made on first use.</summary>
     public static PhysicsWorld Of(EngineContext context) => context.GetOrAddSystem(static () => new PhysicsWorld());
@@ -18,6 +22,7 @@ public sealed class PhysicsWorld : IEngineSystem
 
     public void Run(FramePhase phase)
     {
+        if (phase == FramePhase.AfterPhysicsStep) _triggers.Update(_colliders);
     }
 
     /// <summary>Whether a query under this mask looks at the collider now.</summary>
