@@ -56,6 +56,13 @@ public static class Extension_String
         return new Vector3(v[0], v[1], v[2]);
     }
 
+    /// <summary>Red, green, blue and alpha from 0..255 pieces separated by ','; <paramref name="cKey"/> is not used.</summary>
+    public static Engine.Color ToColorRGBA(this string? szSource, char cKey)
+    {
+        float[] v = szSource.ToFloatArray(',');
+        return new Engine.Color(v[0] / 255f, v[1] / 255f, v[2] / 255f, v[3] / 255f);
+    }
+
     /// <summary>The member named exactly by the text, or <paramref name="eDefaultValue"/> when it does not parse.</summary>
     public static T ToEnum<T>(this string? szSource, T eDefaultValue) where T : struct, Enum =>
         Enum.TryParse(szSource, ignoreCase: false, out T result) ? result : eDefaultValue;

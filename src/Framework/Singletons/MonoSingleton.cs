@@ -21,13 +21,9 @@ public abstract class MonoSingleton<T> : Behaviour where T : MonoSingleton<T>, n
         {
             if (!IsLive(_instance))
             {
-                _instance = World.FindFirst<T>();
-                if (_instance == null)
-                {
-                    _instance = SceneObject.Create(typeof(T).Name).AddComponent<T>();
-                }
+                _instance = World.FindFirst<T>() ?? SceneObject.Create(typeof(T).Name).AddComponent<T>();
             }
-            return _instance;
+            return _instance!;
         }
     }
 
@@ -45,7 +41,7 @@ public abstract class MonoSingleton<T> : Behaviour where T : MonoSingleton<T>, n
     }
 
     /// <summary>Records the first instance; a duplicate destroys its whole object at once, not at the end of the frame.</summary>
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         base.OnCreated();
         if (!IsLive(_instance))

@@ -10,7 +10,7 @@ public class ObjectPoolManager : MonoSingleton<ObjectPoolManager>
     private readonly Dictionary<string, ObjectPool> poolDic = new();
     private readonly Dictionary<string, Queue<PoolBase>> queueDic = new();
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         base.OnCreated();
         if (Object.IsAlive())

@@ -217,13 +217,13 @@ public class BezierCurve : Behaviour
     internal Vector3 GetTweenPoint(float ratio, bool lerpByCurvePercent) =>
         ratio == 1f && !_close && points.Length > 0 ? points[^1].position : GetPointAt(ratio, lerpByCurvePercent);
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         base.OnCreated();
         _dirty = true;
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         base.OnFrame();
         Vector3 world = Transform.WorldScale;

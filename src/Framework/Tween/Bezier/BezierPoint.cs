@@ -112,7 +112,7 @@ public class BezierPoint : Behaviour
 
     internal bool HasHandle2 => !Mathx.ApproxEquals(_handle2, Vector3.Zero);
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         base.OnFrame();
         if (_curve.IsAlive() && !_curve!.dirty && !Mathx.ApproxEquals(Transform.Position, lastPosition))

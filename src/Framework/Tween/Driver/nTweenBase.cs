@@ -101,7 +101,7 @@ public class nTweenBase : Behaviour
         End();
     }
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         base.OnCreated();
         if (!_enabled && _startType == eStartType.WhenCreated)
@@ -110,7 +110,7 @@ public class nTweenBase : Behaviour
         }
     }
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         base.OnStart();
         if (!_enabled && _startType == eStartType.WhenFirstFrame)
@@ -119,7 +119,7 @@ public class nTweenBase : Behaviour
         }
     }
 
-    protected internal override void OnActivated()
+    protected override void OnActivated()
     {
         base.OnActivated();
         if (_startType == eStartType.WhenActivated)
@@ -132,7 +132,7 @@ public class nTweenBase : Behaviour
         }
     }
 
-    protected internal override void OnDeactivated()
+    protected override void OnDeactivated()
     {
         base.OnDeactivated();
         if (_startType == eStartType.WhenActivated)
@@ -141,7 +141,7 @@ public class nTweenBase : Behaviour
         }
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         base.OnFrame();
         if (_enabled)

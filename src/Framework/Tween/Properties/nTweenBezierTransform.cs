@@ -10,7 +10,7 @@ public class nTweenBezierTransform : Behaviour
     public BezierCurve? _bezierCurve;
     public bool _lerpUseTweenPercent = true;
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         base.OnCreated();
         if (!_tweenBase.IsAlive())

@@ -23,7 +23,7 @@ public class nTweenRotate : Behaviour
         set => _endRotate = value;
     }
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         base.OnCreated();
         if (!_tweenBase.IsAlive())

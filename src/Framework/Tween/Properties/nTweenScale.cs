@@ -23,7 +23,7 @@ public class nTweenScale : Behaviour
         set => _endScale = value;
     }
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         base.OnCreated();
         if (!_tweenBase.IsAlive())

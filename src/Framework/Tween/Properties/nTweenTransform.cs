@@ -24,7 +24,7 @@ public class nTweenTransform : Behaviour
         set => _endPosition = value;
     }
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         base.OnCreated();
         if (!_tweenBase.IsAlive())

@@ -47,7 +47,13 @@ public struct NTweenData
         {
             t = Math.Clamp(t + (realTime ? TimeUtils.RealTime : TimeUtils.GameTime), 0f, duration);
             Utils.SafeInvoke(onUpdate, ease.ease(t, 0f, 1f, duration));
+            // One step per frame: a report made before this frame's end waits for the end of the next frame.
+            long reportFrame = Engine.Time.Frame;
             yield return Waits.EndOfFrame;
+            if (Engine.Time.Frame == reportFrame)
+            {
+                yield return Waits.EndOfFrame;
+            }
         }
         Utils.SafeInvoke(onComplete);
     }
