@@ -246,10 +246,9 @@ public class BezierCurve : Behaviour
     private Vector3 PointByLength(float t)
     {
         float before = 0f;
-        float share = 0f;
         for (int i = 0; i < points.Length - 1; i++)
         {
-            share = ApproximateLength(i, 10) / length;
+            float share = ApproximateLength(i, 10) / length;
             if (before + share > t)
             {
                 return GetPoint(points[i], points[i + 1], (t - before) / share);
@@ -258,6 +257,8 @@ public class BezierCurve : Behaviour
         }
         if (_close)
         {
+            // The closing segment's own share, so ratios near 1 stay on it instead of running past the first point.
+            float share = ApproximateLength(points.Length - 1, 10) / length;
             return GetPoint(points[^1], points[0], (t - before) / share);
         }
         return points[0].position;
