@@ -3,7 +3,7 @@ namespace devTools;
 /// <summary>Screen identifiers of the developer tools' screen base.</summary>
 public class cSequence
 {
-    public enum @e
+    public enum e
     {
         None = 0,
         Sequence_01_Splash = 1,

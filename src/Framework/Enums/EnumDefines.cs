@@ -3,7 +3,7 @@ namespace zTal;
 /// <summary>A small fixed id set with its own membership tests.</summary>
 public class EnumDefines
 {
-    public enum @e
+    public enum e
     {
         StartButton = 0,
         Toggle_Sound = 1,
