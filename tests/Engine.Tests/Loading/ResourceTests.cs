@@ -1,7 +1,7 @@
 using System.Text;
 using Engine;
 
-namespace Engine.Tests.Resources;
+namespace Engine.Tests.Loading;
 
 public class ResourceTests : IDisposable
 {
