@@ -21,10 +21,6 @@ public class Sequence_Base : Behaviour
 
     public void SetParamString(string szString) => _paramString = szString;
 
-    public virtual void OnInspectorGUI()
-    {
-    }
-
     public virtual void OnChangeSequence() =>
         Log.Error("Sequence OnChangeSequence Function None Error [ " + mStatus + " ]");
 
