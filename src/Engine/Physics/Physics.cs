@@ -92,7 +92,7 @@ public static class Physics
         var colliders = world.Live;
         for (int i = 0; i < colliders.Count; i++)
             if (TryHit(world, colliders[i], ray, maxDistance, layerMask, out var hit)) results.Add(hit);
-        results.Sort(RayHitOrder.Instance);
+        results.Sort(RayHitOrder.Comparison);
         return results.Count;
     }
 

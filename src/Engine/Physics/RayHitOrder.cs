@@ -1,11 +1,12 @@
 namespace Engine;
 
 /// <summary>Nearest first; equal distances by collider creation order, so results never depend on the sort.</summary>
-internal sealed class RayHitOrder : IComparer<RayHit>
+internal static class RayHitOrder
 {
-    public static readonly RayHitOrder Instance = new();
+    // Held once: sorting with a stored delegate allocates nothing per call.
+    public static readonly Comparison<RayHit> Comparison = Compare;
 
-    public int Compare(RayHit x, RayHit y)
+    private static int Compare(RayHit x, RayHit y)
     {
         int byDistance = x.Distance.CompareTo(y.Distance);
         return byDistance != 0 ? byDistance : x.Collider.Id.CompareTo(y.Collider.Id);

@@ -60,7 +60,7 @@ internal sealed class TriggerTracker
                 _current.Add(i < j ? new TriggerPair(trigger, other) : new TriggerPair(other, trigger));
             }
         }
-        _current.Sort(TriggerPairOrder.Instance);
+        _current.Sort(TriggerPair.Order);
     }
 
     /// <summary>Walks the last step's pairs and this step's side by side; both are sorted.</summary>

@@ -144,6 +144,21 @@ public class OverlapQueryTests
     }
 
     [Fact]
+    public void CopiesKeepTheShapeAndTriggerSetting()
+    {
+        using var scene = new PhysicsScene();
+        var template = scene.Box("template", new Vector3(0f, 0f, 50f), new Vector3(4f, 4f, 4f));
+        template.IsTrigger = true;
+        template.Center = new Vector3(0f, 1f, 0f);
+
+        var copy = World.Instantiate(template);
+        copy.Transform.Position = Vector3.Zero;
+
+        Assert.Same(copy, Assert.Single(Engine.Physics.OverlapSphere(new Vector3(1.9f, 2.9f, 0f), 0.01f)));
+        Assert.True(copy.IsTrigger);
+    }
+
+    [Fact]
     public void CollidersBuiltBeforeTheSceneStartsJoinWhenItStarts()
     {
         using var host = new HeadlessHost();

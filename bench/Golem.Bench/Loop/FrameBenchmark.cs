@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Engine;
 
-namespace Golem.Bench.Engine;
+namespace Golem.Bench.Loop;
 
 /// <summary>One frame of 500 shown objects with 3 behaviours each, against plain objects doing the same calls.</summary>
 [MemoryDiagnoser]
