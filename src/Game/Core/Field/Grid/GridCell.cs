@@ -15,7 +15,6 @@ public sealed class GridCell : Behaviour
     public bool _isObstacle_Spawn;
     public int _nSType;
     public int _nParam;
-    public GridMapControl? _mapControl;
 
     public bool IsWall
     {
