@@ -19,6 +19,7 @@ public class nTweenBase : Behaviour
     public float _during = 0.5f;
     public eTweenType _tweenType = eTweenType.Linear;
     public eTweenInOut _tweenInOut = eTweenInOut.In;
+    public Button? _onButtonClicked;
     public bool _autoDestroyWhenEnd;
 
     private float _leastDelay;
@@ -108,6 +109,7 @@ public class nTweenBase : Behaviour
         {
             Play();
         }
+        nTweenGUI_Utils.SafeAddClickEvent(_onButtonClicked, Play);
     }
 
     protected override void OnStart()
