@@ -1,0 +1,23 @@
+using Engine;
+using Golem.App;
+
+string language = DeviceLanguage.RecordAndUseInvariantCulture();
+var options = CommandLine.Parse(args);
+if (options.Error != null)
+{
+    Console.Error.WriteLine($"golem: {options.Error} (see golem --help)");
+    return 2;
+}
+if (options.Help)
+{
+    Console.WriteLine(CommandLine.Usage);
+    return 0;
+}
+if (options.Headless) return HeadlessRun.Run(options.Seconds, language);
+if (!DisplayCheck.HasDisplay())
+{
+    Console.Error.WriteLine("golem: no display found (neither DISPLAY nor WAYLAND_DISPLAY is set); run it on a desktop, or use --headless --seconds N");
+    return 3;
+}
+Console.Error.WriteLine("golem: the window is not available in this build; use --headless --seconds N");
+return 4;

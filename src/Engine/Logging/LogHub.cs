@@ -1,0 +1,30 @@
+namespace Engine;
+
+/// <summary>Fans log lines out to sinks; safe to call from any thread.</summary>
+public sealed class LogHub
+{
+    private readonly object _gate = new();
+    private ILogSink[] _sinks = [];
+
+    public Func<long> FrameSource { get; set; } = static () => 0;
+
+    public void AddSink(ILogSink sink)
+    {
+        lock (_gate) _sinks = [.. _sinks, sink];
+    }
+
+    public void RemoveSink(ILogSink sink)
+    {
+        lock (_gate) _sinks = _sinks.Where(s => s != sink).ToArray();
+    }
+
+    public void Write(LogLevel level, string message, object? context = null)
+    {
+        var entry = new LogEntry(level, message, FrameSource(), context?.ToString());
+        var sinks = Volatile.Read(ref _sinks);
+        lock (_gate)
+        {
+            foreach (var sink in sinks) sink.Write(entry);
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace Engine;
+
+public static class Alive
+{
+    /// <summary>The engine's liveness test: a destroyed object counts as absent.</summary>
+    public static bool IsAlive(this EngineObject? o) => o is { IsDestroyed: false };
+}

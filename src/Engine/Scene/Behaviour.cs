@@ -1,0 +1,78 @@
+using System.Collections;
+
+namespace Engine;
+
+/// <summary>A component with lifecycle moments. Subclasses override the moments they need.</summary>
+public abstract class Behaviour : Component
+{
+    private bool _enabled = true;
+    private List<TimedStep>? _steps;
+
+    internal bool Created;
+    internal bool Started;
+    internal bool ActivationNotified;
+    internal HookMask Hooks;
+
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            SceneRegistry.OnEnabledChanged(this);
+        }
+    }
+
+    internal void SetEnabledRaw(bool on) => _enabled = on;
+
+    /// <summary>Enabled, on an object that is shown.</summary>
+    public bool IsActiveAndEnabled => _enabled && IsAttached && Object.ActiveInHierarchy;
+
+    protected internal virtual void OnCreated() { }
+    protected internal virtual void OnActivated() { }
+    protected internal virtual void OnDeactivated() { }
+    protected internal virtual void OnStart() { }
+    protected internal virtual void OnFrame() { }
+    protected internal virtual void OnPhysicsStep() { }
+    protected internal virtual void OnLateFrame() { }
+    protected internal virtual void OnDestroyed() { }
+    protected internal virtual void OnFocus(bool hasFocus) { }
+    protected internal virtual void OnPause(bool paused) { }
+
+    /// <summary>Runs the body at once up to its first wait. On an inactive object it logs an error and starts nothing.</summary>
+    public TimedStep StartStep(IEnumerator body)
+    {
+        ArgumentNullException.ThrowIfNull(body);
+        var step = new TimedStep(this, body);
+        if (IsDestroyed || !IsAttached || !Object.ActiveInHierarchy || Object.IsAsset)
+        {
+            Log.Error($"Timed step '{body.GetType().Name}' could not start because the object '{Name}' is inactive.");
+            return step;
+        }
+        (_steps ??= new List<TimedStep>()).Add(step);
+        EngineContext.Current.Steps.Start(step);
+        return step;
+    }
+
+    public void StopStep(TimedStep? step)
+    {
+        if (step != null && step.Owner == this) step.Stop();
+    }
+
+    public void StopAllSteps()
+    {
+        if (_steps == null) return;
+        foreach (var step in _steps) step.Stop();
+        _steps.Clear();
+    }
+
+    internal void ForgetStep(TimedStep step) => _steps?.Remove(step);
+
+    /// <summary>Calls the action after a first delay and then every interval of game time, for as long as this component exists.</summary>
+    public void Repeat(Action call, float firstDelay, float interval) =>
+        EngineContext.Current.Steps.AddRepeat(this, call, firstDelay, interval);
+
+    /// <summary>Stops the repeating calls this component started.</summary>
+    public void CancelRepeats() => EngineContext.Current.Steps.CancelRepeats(this);
+}

@@ -1,0 +1,120 @@
+using System.Collections;
+
+namespace Engine;
+
+/// <summary>A running timed step: an iterator resumed by the frame loop whenever its current wait is over.</summary>
+public sealed class TimedStep
+{
+    private readonly Stack<IEnumerator> _stack = new();
+
+    internal WaitKind Kind;
+    internal long WaitFrame;
+    internal long WaitCounter;
+    internal double WaitUntilTime;
+    internal Func<bool>? Condition;
+    internal TimedStep? Inner;
+
+    internal TimedStep(Behaviour owner, IEnumerator body)
+    {
+        Owner = owner;
+        _stack.Push(body);
+    }
+
+    public Behaviour Owner { get; }
+
+    public bool Running { get; private set; }
+
+    /// <summary>A stopped step reports nothing more and never completes.</summary>
+    public void Stop()
+    {
+        if (!Running) return;
+        Running = false;
+        _stack.Clear();
+        Condition = null;
+        Inner = null;
+        Owner.ForgetStep(this);
+    }
+
+    internal void Begin() => Running = true;
+
+    /// <summary>Runs the iterator up to its next wait (nested iterators run inside the same call).</summary>
+    internal void Advance(EngineContext ctx)
+    {
+        while (Running)
+        {
+            var top = _stack.Peek();
+            bool moved;
+            try
+            {
+                moved = top.MoveNext();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+                Stop();
+                return;
+            }
+            if (!Running) return;
+            if (!moved)
+            {
+                _stack.Pop();
+                if (_stack.Count == 0)
+                {
+                    Running = false;
+                    Owner.ForgetStep(this);
+                    return;
+                }
+                continue;
+            }
+            if (top.Current is IEnumerator nested)
+            {
+                _stack.Push(nested);
+                continue;
+            }
+            SetWait(top.Current, ctx);
+            return;
+        }
+    }
+
+    private void SetWait(object? wait, EngineContext ctx)
+    {
+        WaitFrame = ctx.Time.Frame;
+        Condition = null;
+        Inner = null;
+        switch (wait)
+        {
+            case WaitSeconds s:
+                Kind = WaitKind.GameTime;
+                WaitUntilTime = ctx.Time.Now + s.Seconds;
+                break;
+            case WaitRealSeconds r:
+                Kind = WaitKind.RealTime;
+                WaitUntilTime = ctx.Time.UnscaledNow + r.Seconds;
+                break;
+            case WaitUntil u:
+                Kind = WaitKind.Until;
+                Condition = u.Condition;
+                break;
+            case TimedStep other:
+                Kind = WaitKind.Step;
+                Inner = other;
+                break;
+            default:
+                if (ReferenceEquals(wait, Waits.PhysicsStep))
+                {
+                    Kind = WaitKind.PhysicsStep;
+                    WaitCounter = ctx.Steps.PhysicsStepCount;
+                }
+                else if (ReferenceEquals(wait, Waits.EndOfFrame))
+                {
+                    Kind = WaitKind.EndOfFrame;
+                    WaitCounter = ctx.Steps.EndOfFrameCount;
+                }
+                else
+                {
+                    Kind = WaitKind.NextFrame;
+                }
+                break;
+        }
+    }
+}

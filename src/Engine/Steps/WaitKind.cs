@@ -1,0 +1,12 @@
+namespace Engine;
+
+internal enum WaitKind
+{
+    NextFrame,
+    GameTime,
+    RealTime,
+    Until,
+    Step,
+    PhysicsStep,
+    EndOfFrame,
+}
