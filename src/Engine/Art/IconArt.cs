@@ -93,7 +93,7 @@ public static class IconArt
                 break;
             case IconShape.Coin:
                 canvas.FillCircle(x + S(0.5f), y + S(0.5f), S(0.42f), color);
-                canvas.Ring(x + S(0.5f), y + S(0.5f), S(0.3f), S(0.05f), Color.Lerp(color, new Color(0, 0, 0, color.a), 0.3f));
+                canvas.Ring(x + S(0.5f), y + S(0.5f), S(0.3f), S(0.05f), Color.Lerp(color, new Color(0, 0, 0, color.A), 0.3f));
                 break;
             case IconShape.Flame:
                 canvas.FillCircle(x + S(0.5f), y + S(0.64f), S(0.25f), color);

@@ -35,15 +35,15 @@ public sealed class PixelCanvas
     public void Blend(int x, int y, Color color, float coverage)
     {
         if (x < 0 || y < 0 || x >= Width || y >= Height) return;
-        var alpha = Math.Clamp(color.a * coverage, 0, 1);
+        var alpha = Math.Clamp(color.A * coverage, 0, 1);
         if (alpha <= 0) return;
         var i = (y * Width + x) * 4;
         var dstA = Pixels[i + 3] / 255f;
         var outA = alpha + dstA * (1 - alpha);
         if (outA <= 0) return;
-        Pixels[i] = Mix(Pixels[i], color.r, alpha, dstA, outA);
-        Pixels[i + 1] = Mix(Pixels[i + 1], color.g, alpha, dstA, outA);
-        Pixels[i + 2] = Mix(Pixels[i + 2], color.b, alpha, dstA, outA);
+        Pixels[i] = Mix(Pixels[i], color.R, alpha, dstA, outA);
+        Pixels[i + 1] = Mix(Pixels[i + 1], color.G, alpha, dstA, outA);
+        Pixels[i + 2] = Mix(Pixels[i + 2], color.B, alpha, dstA, outA);
         Pixels[i + 3] = ToByte(outA);
     }
 
@@ -150,10 +150,10 @@ public sealed class PixelCanvas
     private void Write(int x, int y, Color color)
     {
         var i = (y * Width + x) * 4;
-        Pixels[i] = ToByte(color.r);
-        Pixels[i + 1] = ToByte(color.g);
-        Pixels[i + 2] = ToByte(color.b);
-        Pixels[i + 3] = ToByte(color.a);
+        Pixels[i] = ToByte(color.R);
+        Pixels[i + 1] = ToByte(color.G);
+        Pixels[i + 2] = ToByte(color.B);
+        Pixels[i + 3] = ToByte(color.A);
     }
 
     private static byte Mix(byte dst, float src, float srcA, float dstA, float outA) =>

@@ -56,8 +56,8 @@ public static class TextureArt
     {
         var canvas = new PixelCanvas(size, size);
         var noise = new ValueNoise(seed);
-        var lighter = Color.Lerp(baseColor, new Color(1, 1, 1, baseColor.a), 0.12f);
-        var darker = Color.Lerp(baseColor, new Color(0, 0, 0, baseColor.a), 0.12f);
+        var lighter = Color.Lerp(baseColor, new Color(1, 1, 1, baseColor.A), 0.12f);
+        var darker = Color.Lerp(baseColor, new Color(0, 0, 0, baseColor.A), 0.12f);
         canvas.Paint((u, v) => Color.Lerp(darker, lighter, noise.Fractal(u * 6, v * 6, 3, 6)));
         var inset = MathF.Max(1, size / 32f);
         canvas.StrokeRoundedRect(inset, inset, size - 2 * inset, size - 2 * inset, size / 10f, MathF.Max(1, size / 24f), rim);
@@ -69,7 +69,7 @@ public static class TextureArt
     {
         var canvas = new PixelCanvas(width, height);
         canvas.FillRoundedRect(0, 0, width, height, radius, fill);
-        var highlight = new Color(1, 1, 1, 0.12f * fill.a);
+        var highlight = new Color(1, 1, 1, 0.12f * fill.A);
         canvas.FillRoundedRect(borderWidth, borderWidth, width - 2 * borderWidth, height * 0.45f, MathF.Max(0, radius - borderWidth), highlight);
         if (borderWidth > 0) canvas.StrokeRoundedRect(0, 0, width, height, radius, borderWidth, border);
         return canvas.ToTexture(name);

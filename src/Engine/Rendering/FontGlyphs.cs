@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Engine;
 
 /// <summary>Every codepoint the shown texts need, so the window builds its font atlases from what is used
@@ -8,7 +6,11 @@ public static class FontGlyphs
 {
     private static readonly HashSet<int> Seen = new();
 
-    static FontGlyphs() => Clear();
+    static FontGlyphs()
+    {
+        Clear();
+        StaticReset.Register(Clear);
+    }
 
     /// <summary>Grows whenever a codepoint is added; renderers compare it with the version their atlas was built from.</summary>
     public static int Version { get; private set; }
@@ -42,6 +44,4 @@ public static class FontGlyphs
         for (var c = 32; c < 127; c++) Seen.Add(c);
         Version++;
     }
-
-    internal static void Reset() => Clear();
 }
