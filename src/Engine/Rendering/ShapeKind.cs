@@ -13,6 +13,6 @@ public enum ShapeKind
     Cone,
     /// <summary>A flat round disc facing up.</summary>
     Disc,
-    /// <summary>A flat ring facing up; its thickness is a fifth of the diameter.</summary>
+    /// <summary>A flat ring facing up; its band is 15% of the diameter wide.</summary>
     Ring,
 }
