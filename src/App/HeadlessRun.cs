@@ -15,6 +15,7 @@ public static class HeadlessRun
             Seed = Environment.TickCount,
             StartTime = DateTime.Now,
         });
+        using var logFile = AppLog.Attach(host.Context);
         host.Start();
         host.RunSeconds(seconds);
         int problems = host.Log.Problems.Count();

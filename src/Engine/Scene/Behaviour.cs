@@ -63,7 +63,9 @@ public abstract class Behaviour : Component
     public void StopAllSteps()
     {
         if (_steps == null) return;
-        foreach (var step in _steps) step.Stop();
+        // Stopping a step takes it off this list.
+        for (int i = _steps.Count - 1; i >= 0; i--)
+            if (i < _steps.Count) _steps[i].Stop();
         _steps.Clear();
     }
 

@@ -1,0 +1,39 @@
+using Golem.App;
+
+namespace App.Tests;
+
+public class CommandLineTests
+{
+    [Theory]
+    [InlineData(new string[0], null)]
+    [InlineData(new[] { "--help" }, null)]
+    [InlineData(new[] { "--headless", "--seconds", "2" }, null)]
+    [InlineData(new[] { "--headless", "--seconds", "0.5" }, null)]
+    [InlineData(new[] { "--headless" }, "--headless needs --seconds N")]
+    [InlineData(new[] { "--seconds", "2" }, "--seconds goes with --headless")]
+    [InlineData(new[] { "--headless", "--seconds", "soon" }, "--seconds needs a number of seconds")]
+    [InlineData(new[] { "--headless", "--seconds", "-1" }, "--seconds needs a number of seconds")]
+    [InlineData(new[] { "--fly" }, "unknown option '--fly'")]
+    public void OptionsParseOrSayWhatIsWrong(string[] args, string? error)
+    {
+        var cl = CommandLine.Parse(args);
+        Assert.Equal(error, cl.Error);
+    }
+
+    [Fact]
+    public void HeadlessRunRunsTheLoopForTheGivenTimeAndSucceeds()
+    {
+        var data = Path.Combine(Path.GetTempPath(), "golem-app-" + Guid.NewGuid().ToString("N"));
+        Environment.SetEnvironmentVariable("GOLEM_DATA_DIR", data);
+        try
+        {
+            Assert.Equal(0, HeadlessRun.Run(0.5f, "English"));
+            Assert.True(File.Exists(Path.Combine(data, AppLog.FileName)));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("GOLEM_DATA_DIR", null);
+            Directory.Delete(data, true);
+        }
+    }
+}
