@@ -33,7 +33,7 @@ public sealed partial class HeadlessHost : IDisposable
         Context.Log.AddSink(Log);
         if (Options.EchoLog) Context.Log.AddSink(new StderrLogSink());
         EngineContext.MakeCurrent(Context);
-        InitServices();
+        InitStorage();
     }
 
     public HeadlessOptions Options { get; }
@@ -44,8 +44,8 @@ public sealed partial class HeadlessHost : IDisposable
     public bool QuitRequested => Context.QuitRequested;
     public IReadOnlyList<string> OpenedUrls => Platform.OpenedUrls;
 
-    /// <summary>Each service's fakes (stores, web, audio, interface, adverts) set themselves up here.</summary>
-    partial void InitServices();
+    /// <summary>The in-memory stores; other services' fakes start lazily on first use.</summary>
+    partial void InitStorage();
 
     /// <summary>Builds the scene with callbacks suspended; Start then shows it in one activation event.</summary>
     public HeadlessHost Build(Action buildScene)
