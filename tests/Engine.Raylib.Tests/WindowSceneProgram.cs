@@ -39,6 +39,6 @@ public static class WindowSceneProgram
             DataPath = Path.Combine(Path.GetTempPath(), "golem-window-scene"),
             Seed = 7,
         };
-        return GameWindow.Run(options, stats ? () => TestScene.Build(TestScene.BenchShapes, TestScene.BenchWidgets) : () => TestScene.Build());
+        return GameWindow.Run(options, stats ? _ => TestScene.Build(TestScene.BenchShapes, TestScene.BenchWidgets) : _ => TestScene.Build());
     }
 }

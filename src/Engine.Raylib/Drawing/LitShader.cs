@@ -6,23 +6,31 @@ namespace Engine.Raylib;
 
 /// <summary>Our shape shader: one directional light plus ambient, tinted by the material colour and texture.
 /// Lighting is computed in the engine's world space, so the light direction is given in engine coordinates.</summary>
-internal sealed class LitShader : IDisposable
+internal sealed unsafe class LitShader : IDisposable
 {
+    // Shapes are drawn instanced: each instance's model matrix arrives as an attribute, with the instance's colour
+    // carried in the matrix's unused bottom row (raylib sends the instance matrices as given).
     private const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
+        in mat4 instanceTransform;
         uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
+        out vec4 fragTint;
         void main()
         {
+            mat4 model = instanceTransform;
+            fragTint = vec4(model[0][3], model[1][3], model[2][3], model[3][3]);
+            model[0][3] = 0.0; model[1][3] = 0.0; model[2][3] = 0.0; model[3][3] = 1.0;
+            // Scale and rotation only: the inverse transpose divides each axis by its squared length.
+            mat3 m = mat3(model);
+            mat3 normalMatrix = mat3(m[0] / max(dot(m[0], m[0]), 1e-8), m[1] / max(dot(m[1], m[1]), 1e-8), m[2] / max(dot(m[2], m[2]), 1e-8));
             fragTexCoord = vertexTexCoord;
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            fragNormal = normalMatrix * vertexNormal;
+            gl_Position = mvp * model * vec4(vertexPosition, 1.0);
         }
         """;
 
@@ -30,6 +38,7 @@ internal sealed class LitShader : IDisposable
         #version 330
         in vec2 fragTexCoord;
         in vec3 fragNormal;
+        in vec4 fragTint;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 lightDirection;
@@ -39,8 +48,8 @@ internal sealed class LitShader : IDisposable
         out vec4 finalColor;
         void main()
         {
-            vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse;
-            vec3 n = normalize(fragNormal);
+            vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragTint;
+            vec3 n = normalize(fragNormal + vec3(0.0, 1e-6, 0.0));
             // Both sides of a face are lit alike: the view mirrors the winding, so back faces are drawn too.
             float direct = abs(dot(n, -lightDirection));
             float sky = 0.5 + 0.5 * n.y;
@@ -58,11 +67,12 @@ internal sealed class LitShader : IDisposable
         _lightColor = GetShaderLocation(Shader, "lightColor");
         _ambientColor = GetShaderLocation(Shader, "ambientColor");
         _unlit = GetShaderLocation(Shader, "unlit");
+        Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocationAttrib(Shader, "instanceTransform");
         SetLight(Vector3.Normalize(new Vector3(-0.4f, -1f, 0.55f)), new Vector3(0.75f, 0.72f, 0.66f), new Vector3(0.42f, 0.45f, 0.52f));
         SetUnlit(false);
     }
 
-    public Shader Shader { get; }
+    public Raylib_cs.Shader Shader { get; }
 
     public void SetLight(Vector3 direction, Vector3 color, Vector3 ambient)
     {

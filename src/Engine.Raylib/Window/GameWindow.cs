@@ -8,9 +8,10 @@ namespace Engine.Raylib;
 /// <summary>Runs a scene of the engine in a native window: the frame loop, platform events, input, sound and drawing.</summary>
 public static class GameWindow
 {
-    /// <summary>Builds the scene with <paramref name="buildScene"/>, starts it and runs until the window closes or the game quits.
+    /// <summary>Makes the engine context, lets <paramref name="build"/> attach its services and build the scene (with callbacks
+    /// suspended), opens the window and sound, starts the scene and runs until the window closes or the game quits.
     /// Returns the process exit code.</summary>
-    public static int Run(WindowOptions options, Action buildScene)
+    public static int Run(WindowOptions options, Action<EngineContext> build)
     {
         var measuring = options.FrameStatsFrames > 0;
         var remember = options.RememberPlacement && options.ScreenshotPath == null && !measuring;
@@ -22,9 +23,8 @@ public static class GameWindow
             Seed = options.Seed,
         });
         context.Log.AddSink(new StderrLogSink());
-        using var logFile = new FileLogSink(Path.Combine(context.DataPath, "golem.log"));
-        context.Log.AddSink(logFile);
         EngineContext.MakeCurrent(context);
+        build(context);
 
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | (measuring ? 0 : ConfigFlags.VSyncHint));
@@ -41,7 +41,6 @@ public static class GameWindow
         var exitCode = 0;
         try
         {
-            buildScene();
             context.StartScene();
             exitCode = Loop(context, renderer, options, ref lastPlacement);
         }

@@ -14,7 +14,7 @@ internal sealed class WindowRenderer : IDisposable
     {
         _context = context;
         _scene = new SceneRenderer(_textures);
-        _scene.AfterShapes += (_, _) => DebugRenderer.Draw(_context);
+        _scene.AfterShapes += _ => DebugRenderer.Draw(_context);
     }
 
     public Letterbox Letterbox => Letterbox.Fit(GetScreenWidth(), GetScreenHeight(), _context.ScreenWidth, _context.ScreenHeight);
