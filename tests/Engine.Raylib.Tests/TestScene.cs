@@ -92,7 +92,7 @@ public static class TestScene
         obj.Transform.Position = new Vector3(random.NextSigned() * 6, 0.3f + random.NextFloat() * 2, random.NextSigned() * 7);
         obj.Transform.LocalEulerAngles = new Vector3(0, random.NextFloat() * 360, 0);
         var shape = obj.AddComponent<ShapeRenderer>();
-        shape.Kind = ShapeKind.Sphere;
+        shape.Kind = (ShapeKind)(i % 5);
         shape.Size = new Vector3(0.4f + random.NextFloat() * 0.4f);
         shape.Material = new Material("Extra", Color.FromHsv(random.NextFloat(), 0.6f, 0.9f));
     }
