@@ -31,7 +31,7 @@ internal sealed class TextureCache : IDisposable
     {
         fixed (byte* pixels = texture.Pixels)
         {
-            var image = new Image
+            var image = new Raylib_cs.Image
             {
                 Data = pixels,
                 Width = texture.Width,
