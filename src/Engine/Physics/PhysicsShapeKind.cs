@@ -1,6 +1,6 @@
 namespace Engine;
 
-internal enum ShapeKind
+internal enum PhysicsShapeKind
 {
     /// <summary>A turned box: centre, three unit axes and half extents.</summary>
     Box,
