@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Golem.Bench;
+namespace Golem.Bench.Paths;
 
 /// <summary>
 /// Plain cell-by-cell A* over the 8 neighbours with octile costs and the Euclidean estimate, the

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Golem.Bench;
+namespace Golem.Bench.Paths;
 
 internal static class BenchGrids
 {

@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Engine;
 
-namespace Golem.Bench;
+namespace Golem.Bench.Paths;
 
 /// <summary>One enemy's search over a 7 x 12 play field with a few obstacles, departure at the top, arrival at the bottom.</summary>
 [MemoryDiagnoser]

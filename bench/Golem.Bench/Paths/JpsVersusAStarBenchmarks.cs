@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Engine;
 
-namespace Golem.Bench;
+namespace Golem.Bench.Paths;
 
 /// <summary>Corner-to-corner search on a seeded grid with 20% of the cells blocked.</summary>
 [MemoryDiagnoser]

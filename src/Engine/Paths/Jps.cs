@@ -6,6 +6,8 @@ public static class Jps
     // One node pool for every search; a search running while it is taken (another thread) gets its own.
     private static JumpPointSearch? _idle;
 
+    static Jps() => StaticReset.Register(() => _idle = null);
+
     /// <summary>
     /// The jump points from <see cref="JpsParams.Start"/> to <see cref="JpsParams.End"/> in walking order;
     /// consecutive points are joined by straight or diagonal runs. Empty when the end can't be reached.

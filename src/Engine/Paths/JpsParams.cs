@@ -6,6 +6,7 @@ public sealed class JpsParams
     public JpsParams(SearchGrid grid, bool allowEndBlocked = false, bool crossCorners = false,
         bool crossAdjacentPoint = false, Heuristic heuristic = Heuristic.Euclidean)
     {
+        ArgumentNullException.ThrowIfNull(grid);
         Grid = grid;
         AllowEndBlocked = allowEndBlocked;
         CrossCorners = crossCorners;
