@@ -40,6 +40,15 @@ public abstract class Behaviour : Component
     protected internal virtual void OnFocus(bool hasFocus) { }
     protected internal virtual void OnPause(bool paused) { }
 
+    /// <summary>Another collider began to overlap a trigger on this object, or this object's collider began to overlap a trigger.</summary>
+    protected internal virtual void OnTriggerEnter(Collider other) { }
+
+    /// <summary>Every physics step after the enter while the overlap lasts.</summary>
+    protected internal virtual void OnTriggerStay(Collider other) { }
+
+    /// <summary>The overlap ended, or one side's collider was disabled, hidden or destroyed.</summary>
+    protected internal virtual void OnTriggerExit(Collider other) { }
+
     /// <summary>Runs the body at once up to its first wait. On an inactive object it logs an error and starts nothing.</summary>
     public TimedStep StartStep(IEnumerator body)
     {

@@ -1,0 +1,9 @@
+namespace Engine;
+
+/// <summary>The object's own axis a capsule's length runs along.</summary>
+public enum CapsuleDirection
+{
+    X,
+    Y,
+    Z,
+}

@@ -1,0 +1,3 @@
+namespace Engine;
+
+internal readonly record struct TriggerEvent(TriggerPair Pair, TriggerPhase Phase);

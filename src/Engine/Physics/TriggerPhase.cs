@@ -1,0 +1,8 @@
+namespace Engine;
+
+internal enum TriggerPhase
+{
+    Enter,
+    Stay,
+    Exit,
+}

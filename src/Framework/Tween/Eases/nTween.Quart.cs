@@ -1,0 +1,18 @@
+namespace zTal.nTween;
+
+public static partial class nTween
+{
+    /// <summary>Power curve of degree 4.</summary>
+    public readonly struct Quart : IEaseFamily
+    {
+        private const int N = 4;
+
+        public static float easeIn(float t, float b, float c, float d) => EaseMath.PowerIn(t, b, c, d, N);
+
+        public static float easeOut(float t, float b, float c, float d) => EaseMath.PowerOut(t, b, c, d, N);
+
+        public static float easeInOut(float t, float b, float c, float d) => EaseMath.PowerInOut(t, b, c, d, N);
+
+        public static float easeOutIn(float t, float b, float c, float d) => EaseMath.OutIn<Quart>(t, b, c, d);
+    }
+}

@@ -1,0 +1,91 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Engine;
+
+namespace Golem;
+
+// The process-wide cache of data tables: each a list of rows mapping column names to values
+// (int, float or text). Filled at start-up, never cleared while the game runs.
+public static partial class CSVReader
+{
+    public const string SPLIT_RE = ",(?=(?:[^\"]*\"[^\"]*\")*(?![^\"]*\"))";
+    public const string LINE_SPLIT_RE = "\\r\\n|\\n\\r|\\n|\\r";
+    public static readonly char[] TRIM_CHARS = ['"'];
+
+    private static Dictionary<string, List<Dictionary<string, object>>>? _data;
+
+    static CSVReader() => StaticReset.Register(() => _data = null);
+
+    [GeneratedRegex(SPLIT_RE)]
+    private static partial Regex CellSplit();
+
+    [GeneratedRegex(LINE_SPLIT_RE)]
+    private static partial Regex LineSplit();
+
+    public static void Inited() => _data ??= [];
+
+    public static void ReadCSV(string csvFile)
+    {
+        FileReadCSV(csvFile);
+        FindData(csvFile);
+    }
+
+    // A table already cached stays; it is neither read nor replaced again.
+    public static void FileReadCSV(string csvFile)
+    {
+        _data ??= [];
+        if (_data.ContainsKey(csvFile)) return;
+        _data[csvFile] = Read(DEF_Const.def_Local_Dir + csvFile);
+    }
+
+    public static List<Dictionary<string, object>> Read(string file)
+    {
+        TextResource? resource = Resources.Load<TextResource>(file);
+        if (resource == null)
+        {
+            Log.Error("Not Load CSV ==> " + file);
+            return [];
+        }
+        return Parse(resource.Text);
+    }
+
+    public static List<Dictionary<string, object>>? FindData(string csvFile) =>
+        _data != null && _data.TryGetValue(csvFile, out var table) ? table : null;
+
+    // The parse step of Read, on text already loaded.
+    public static List<Dictionary<string, object>> Parse(string text)
+    {
+        var table = new List<Dictionary<string, object>>();
+        if (text.Length > 0 && text[0] == '\uFEFF') text = text[1..];
+        string[] lines = LineSplit().Split(text);
+        if (lines.Length < 2) return table;
+
+        string[] header = CellSplit().Split(lines[0]);
+        for (int i = 1; i < lines.Length; i++)
+        {
+            string[] cells = CellSplit().Split(lines[i]);
+            if (cells.Length == 0 || cells[0].Length == 0) continue;
+            int n = Math.Min(header.Length, cells.Length);
+            var row = new Dictionary<string, object>(n);
+            for (int j = 0; j < n; j++) row[header[j]] = ConvertCell(cells[j]);
+            table.Add(row);
+        }
+        return table;
+    }
+
+    // How the loaders read any value back: its text, numbers in their default invariant form.
+    public static string ToText(object value) => value switch
+    {
+        int i => i.ToString(CultureInfo.InvariantCulture),
+        float f => f.ToString(CultureInfo.InvariantCulture),
+        _ => (string)value,
+    };
+
+    private static object ConvertCell(string cell)
+    {
+        string value = cell.Trim(TRIM_CHARS).Replace("\\", "");
+        if (int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int i)) return i;
+        if (float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float f)) return f;
+        return value;
+    }
+}

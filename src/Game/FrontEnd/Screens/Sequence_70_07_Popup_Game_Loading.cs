@@ -1,0 +1,10 @@
+namespace Golem;
+
+public class Sequence_70_07_Popup_Game_Loading : Sequence_Base
+{
+    public override void Inited()
+    {
+        _status = cSequence.e.Seq_70_07_Popup_Game_Loading;
+        base.Inited();
+    }
+}

@@ -1,0 +1,3 @@
+namespace ContentGen;
+
+public readonly record struct Cell(int X, int Y);
