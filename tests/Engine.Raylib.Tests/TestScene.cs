@@ -19,16 +19,18 @@ public static class TestScene
     {
         var camera = SceneObject.Create("Main Camera").AddComponent<Camera>();
         camera.Object.Tag = "MainCamera";
-        camera.FieldOfView = 50f;
+        camera.FieldOfView = 40f;
         camera.Background = new Color(0.55f, 0.72f, 0.86f);
-        camera.Transform.Position = new Vector3(0, 13, -11);
-        camera.Transform.LookAt(new Vector3(0, 0, 1.5f));
+        camera.Transform.Position = new Vector3(0, 24, -13);
+        camera.Transform.LookAt(new Vector3(0, 0, -3.2f));
 
         BuildField();
         BuildShapes();
         Marker("Right marker", new Vector3(5.2f, 1.2f, 4.5f), RightMarker);
         Marker("Left marker", new Vector3(-5.2f, 1.2f, 4.5f), LeftMarker);
         for (var i = 0; i < extraShapes; i++) Extra(i);
+        TestInterface.BuildEffects();
+        TestInterface.Build(extraWidgets);
     }
 
     private static void BuildField()

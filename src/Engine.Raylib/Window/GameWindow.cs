@@ -88,6 +88,7 @@ public static class GameWindow
             InputPump.Feed(context.Input, box);
 
             context.FrameUntilRender(raw);
+            renderer.Prepare();
             BeginDrawing();
             renderer.Draw();
             if (shotRequested) SaveScreenshot(context);
