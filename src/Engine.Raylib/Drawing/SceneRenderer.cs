@@ -96,7 +96,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             }
             var world = shape.Transform.LocalToWorld;
             var mirrored = world.GetDeterminant() < 0;
-            if (shape.Kind == ShapeKind.Capsule)
+            if (shape.Kind == PrimitiveShape.Capsule)
             {
                 var (body, top, bottom) = CapsuleParts(shape.Size, world);
                 if (body is { } b) BatchFor(MeshPart.Cylinder, texture, shape.Unlit, mirrored).Add(b, color);
@@ -213,9 +213,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    private void DrawOne(ShapeKind kind, Vector3 size, Matrix4x4 world, Color color, Texture2D texture)
+    private void DrawOne(PrimitiveShape kind, Vector3 size, Matrix4x4 world, Color color, Texture2D texture)
     {
-        if (kind == ShapeKind.Capsule)
+        if (kind == PrimitiveShape.Capsule)
         {
             var (body, top, bottom) = CapsuleParts(size, world);
             if (body is { } b) DrawSingle(MeshPart.Cylinder, b, color, texture);
