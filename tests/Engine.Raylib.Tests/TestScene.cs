@@ -74,7 +74,12 @@ public static class TestScene
             shape.Size = size;
             shape.Outline = kind == PrimitiveShape.Sphere;
             shape.Material = new Material(kind.ToString(), Color.FromHex(hex));
+            // Shown with F3.
+            DebugDraw.WireBox(shape.WorldBounds, Color.Yellow, 3600);
         }
+        DebugDraw.Ray(Vector3.Zero, Vector3.UnitX * 3, Color.Red, 3600);
+        DebugDraw.Ray(Vector3.Zero, Vector3.UnitY * 3, Color.Green, 3600);
+        DebugDraw.Ray(Vector3.Zero, Vector3.UnitZ * 3, Color.Blue, 3600);
     }
 
     private static void Marker(string name, Vector3 position, Color color)
