@@ -19,16 +19,18 @@ public static class TestScene
     {
         var camera = SceneObject.Create("Main Camera").AddComponent<Camera>();
         camera.Object.Tag = "MainCamera";
-        camera.FieldOfView = 50f;
+        camera.FieldOfView = 40f;
         camera.Background = new Color(0.55f, 0.72f, 0.86f);
-        camera.Transform.Position = new Vector3(0, 13, -11);
-        camera.Transform.LookAt(new Vector3(0, 0, 1.5f));
+        camera.Transform.Position = new Vector3(0, 24, -13);
+        camera.Transform.LookAt(new Vector3(0, 0, -3.2f));
 
         BuildField();
         BuildShapes();
         Marker("Right marker", new Vector3(5.2f, 1.2f, 4.5f), RightMarker);
         Marker("Left marker", new Vector3(-5.2f, 1.2f, 4.5f), LeftMarker);
         for (var i = 0; i < extraShapes; i++) Extra(i);
+        TestInterface.BuildEffects();
+        TestInterface.Build(extraWidgets);
     }
 
     private static void BuildField()
@@ -49,30 +51,35 @@ public static class TestScene
 
     private static void BuildShapes()
     {
-        (ShapeKind Kind, Vector3 Size, string Hex)[] shapes =
+        (PrimitiveShape Kind, Vector3 Size, string Hex)[] shapes =
         [
-            (ShapeKind.Box, new Vector3(1.2f), "#E4572E"),
-            (ShapeKind.Sphere, new Vector3(1.3f), "#29335C"),
-            (ShapeKind.Cylinder, new Vector3(1f, 1.6f, 1f), "#F3A712"),
-            (ShapeKind.Capsule, new Vector3(0.9f, 2f, 0.9f), "#A8C686"),
-            (ShapeKind.Cone, new Vector3(1.2f, 1.6f, 1.2f), "#669BBC"),
-            (ShapeKind.Plane, new Vector3(1.4f, 1, 1.4f), "#8E5572"),
-            (ShapeKind.Disc, new Vector3(1.4f, 1, 1.4f), "#F26419"),
-            (ShapeKind.Ring, new Vector3(1.6f, 1, 1.6f), "#FFD23F"),
+            (PrimitiveShape.Box, new Vector3(1.2f), "#E4572E"),
+            (PrimitiveShape.Sphere, new Vector3(1.3f), "#29335C"),
+            (PrimitiveShape.Cylinder, new Vector3(1f, 1.6f, 1f), "#F3A712"),
+            (PrimitiveShape.Capsule, new Vector3(0.9f, 2f, 0.9f), "#A8C686"),
+            (PrimitiveShape.Cone, new Vector3(1.2f, 1.6f, 1.2f), "#669BBC"),
+            (PrimitiveShape.Plane, new Vector3(1.4f, 1, 1.4f), "#8E5572"),
+            (PrimitiveShape.Disc, new Vector3(1.4f, 1, 1.4f), "#F26419"),
+            (PrimitiveShape.Ring, new Vector3(1.6f, 1, 1.6f), "#FFD23F"),
         ];
         for (var i = 0; i < shapes.Length; i++)
         {
             var (kind, size, hex) = shapes[i];
             var obj = SceneObject.Create(kind.ToString());
             var row = i / 4;
-            var flat = kind is ShapeKind.Plane or ShapeKind.Disc or ShapeKind.Ring;
+            var flat = kind is PrimitiveShape.Plane or PrimitiveShape.Disc or PrimitiveShape.Ring;
             obj.Transform.Position = new Vector3((i % 4 - 1.5f) * 2.4f, flat ? 0.05f : size.Y / 2, row * 3.2f - 2.5f);
             var shape = obj.AddComponent<ShapeRenderer>();
             shape.Kind = kind;
             shape.Size = size;
-            shape.Outline = kind == ShapeKind.Sphere;
+            shape.Outline = kind == PrimitiveShape.Sphere;
             shape.Material = new Material(kind.ToString(), Color.FromHex(hex));
+            // Shown with F3.
+            DebugDraw.WireBox(shape.WorldBounds, Color.Yellow, 3600);
         }
+        DebugDraw.Ray(Vector3.Zero, Vector3.UnitX * 3, Color.Red, 3600);
+        DebugDraw.Ray(Vector3.Zero, Vector3.UnitY * 3, Color.Green, 3600);
+        DebugDraw.Ray(Vector3.Zero, Vector3.UnitZ * 3, Color.Blue, 3600);
     }
 
     private static void Marker(string name, Vector3 position, Color color)
@@ -92,7 +99,7 @@ public static class TestScene
         obj.Transform.Position = new Vector3(random.NextSigned() * 6, 0.3f + random.NextFloat() * 2, random.NextSigned() * 7);
         obj.Transform.LocalEulerAngles = new Vector3(0, random.NextFloat() * 360, 0);
         var shape = obj.AddComponent<ShapeRenderer>();
-        shape.Kind = (ShapeKind)(i % 5);
+        shape.Kind = (PrimitiveShape)(i % 5);
         shape.Size = new Vector3(0.4f + random.NextFloat() * 0.4f);
         shape.Material = new Material("Extra", Color.FromHsv(random.NextFloat(), 0.6f, 0.9f));
     }

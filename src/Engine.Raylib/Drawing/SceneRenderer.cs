@@ -15,6 +15,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly TextureCache _textures;
     private readonly Dictionary<(MeshPart Mesh, uint Texture, bool Unlit, bool Mirrored), (InstanceBatch Batch, Texture2D Texture)> _batches = new();
     private readonly InstanceBatch _single = new();
+    private readonly InstanceBatch _particles = new();
+    private readonly Texture _particleLook = TextureArt.RadialGradient("particle", 32, Color.White, Color.White.WithAlpha(0f));
     private readonly List<(ShapeRenderer Shape, float Depth)> _translucent = new();
     private readonly List<ShapeRenderer> _outlined = new();
     private readonly Comparison<(ShapeRenderer Shape, float Depth)> _farFirst = (a, b) => b.Depth.CompareTo(a.Depth);
@@ -59,6 +61,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         CullFor(false);
         DrawOutlines();
         DrawTranslucent();
+        DrawParticles(context, camera);
 
         Rlgl.DrawRenderBatchActive();
         AfterShapes?.Invoke(camera);
@@ -93,7 +96,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             }
             var world = shape.Transform.LocalToWorld;
             var mirrored = world.GetDeterminant() < 0;
-            if (shape.Kind == ShapeKind.Capsule)
+            if (shape.Kind == PrimitiveShape.Capsule)
             {
                 var (body, top, bottom) = CapsuleParts(shape.Size, world);
                 if (body is { } b) BatchFor(MeshPart.Cylinder, texture, shape.Unlit, mirrored).Add(b, color);
@@ -176,9 +179,43 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    private void DrawOne(ShapeKind kind, Vector3 size, Matrix4x4 world, Color color, Texture2D texture)
+    /// <summary>Each particle as a soft disc facing the camera, growing and fading over its life.</summary>
+    private void DrawParticles(EngineContext context, Camera camera)
     {
-        if (kind == ShapeKind.Capsule)
+        _particles.Clear();
+        var right = camera.Transform.Right;
+        var up = camera.Transform.Up;
+        var toCamera = -camera.Transform.Forward;
+        var components = context.Scene.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not ParticleEffect effect || effect.IsDestroyed || !effect.IsActiveAndEnabled || effect.ParticleCount == 0) continue;
+            var particles = effect.Particles;
+            for (var k = 0; k < particles.Length; k++)
+            {
+                ref readonly var p = ref particles[k];
+                var age = p.Age01;
+                var size = effect.WorldSize(p) * (1f + 0.6f * age);
+                var at = effect.WorldPosition(p);
+                var model = new Matrix4x4(
+                    right.X * size, right.Y * size, right.Z * size, 0,
+                    toCamera.X * size, toCamera.Y * size, toCamera.Z * size, 0,
+                    up.X * size, up.Y * size, up.Z * size, 0,
+                    at.X, at.Y, at.Z, 1);
+                _particles.Add(model, effect.Tint.WithAlpha(effect.Tint.A * (1f - age)));
+            }
+        }
+        if (_particles.Count == 0) return;
+        var look = _textures.TryGet(_particleLook, out var gpu) ? gpu : _white;
+        Rlgl.DisableDepthMask();
+        _shader.SetUnlit(true);
+        DrawInstances(MeshPart.Disc, look, _particles);
+        Rlgl.EnableDepthMask();
+    }
+
+    private void DrawOne(PrimitiveShape kind, Vector3 size, Matrix4x4 world, Color color, Texture2D texture)
+    {
+        if (kind == PrimitiveShape.Capsule)
         {
             var (body, top, bottom) = CapsuleParts(size, world);
             if (body is { } b) DrawSingle(MeshPart.Cylinder, b, color, texture);

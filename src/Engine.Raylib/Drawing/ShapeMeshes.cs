@@ -25,15 +25,15 @@ internal sealed class ShapeMeshes : IDisposable
     public Mesh this[MeshPart part] => _meshes[(int)part];
 
     /// <summary>The mesh of every kind but the capsule, which is drawn in parts.</summary>
-    public static MeshPart PartOf(ShapeKind kind) => kind switch
+    public static MeshPart PartOf(PrimitiveShape kind) => kind switch
     {
-        ShapeKind.Box => MeshPart.Box,
-        ShapeKind.Sphere => MeshPart.Sphere,
-        ShapeKind.Cylinder => MeshPart.Cylinder,
-        ShapeKind.Cone => MeshPart.Cone,
-        ShapeKind.Plane => MeshPart.Plane,
-        ShapeKind.Disc => MeshPart.Disc,
-        ShapeKind.Ring => MeshPart.Ring,
+        PrimitiveShape.Box => MeshPart.Box,
+        PrimitiveShape.Sphere => MeshPart.Sphere,
+        PrimitiveShape.Cylinder => MeshPart.Cylinder,
+        PrimitiveShape.Cone => MeshPart.Cone,
+        PrimitiveShape.Plane => MeshPart.Plane,
+        PrimitiveShape.Disc => MeshPart.Disc,
+        PrimitiveShape.Ring => MeshPart.Ring,
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "A capsule is drawn in parts."),
     };
 

@@ -40,8 +40,8 @@ internal sealed class TextureCache : IDisposable
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             var gpu = LoadTextureFromImage(image);
-            GenTextureMipmaps(ref gpu);
-            SetTextureFilter(gpu, TextureFilter.Trilinear);
+            // Bilinear without mipmaps: trilinear sampling costs the software renderer far more than it shows.
+            SetTextureFilter(gpu, TextureFilter.Bilinear);
             SetTextureWrap(gpu, TextureWrap.Repeat);
             return gpu;
         }

@@ -28,7 +28,13 @@ public static class GameWindow
 
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | (measuring ? 0 : ConfigFlags.VSyncHint));
+        // Raylib's own F12 picture goes to the folder the window opens in, so open it in the screenshot folder.
+        var screenshots = Path.Combine(context.DataPath, ScreenshotFolder);
+        Directory.CreateDirectory(screenshots);
+        var workingFolder = Directory.GetCurrentDirectory();
+        Directory.SetCurrentDirectory(screenshots);
         InitWindow(WindowPlacement.DefaultWidth, WindowPlacement.DefaultHeight, options.Title);
+        Directory.SetCurrentDirectory(workingFolder);
         SetWindowMinSize(WindowPlacement.MinimumWidth, WindowPlacement.MinimumHeight);
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(measuring ? 0 : 60);
@@ -42,7 +48,7 @@ public static class GameWindow
         try
         {
             context.StartScene();
-            exitCode = Loop(context, renderer, options, ref lastPlacement);
+            exitCode = Loop(context, renderer, options, screenshots, ref lastPlacement);
         }
         finally
         {
@@ -57,8 +63,10 @@ public static class GameWindow
         return exitCode;
     }
 
-    private static int Loop(EngineContext context, WindowRenderer renderer, WindowOptions options, ref WindowPlacement lastPlacement)
+    private static int Loop(EngineContext context, WindowRenderer renderer, WindowOptions options, string screenshots,
+        ref WindowPlacement lastPlacement)
     {
+        var f12Pictures = 0;
         var stats = options.FrameStatsFrames > 0 ? new FrameStats(options.FrameStatsFrames) : null;
         var clock = Stopwatch.StartNew();
         var previous = clock.Elapsed.TotalSeconds;
@@ -88,9 +96,9 @@ public static class GameWindow
             InputPump.Feed(context.Input, box);
 
             context.FrameUntilRender(raw);
+            renderer.Prepare();
             BeginDrawing();
             renderer.Draw();
-            if (shotRequested) SaveScreenshot(context);
             var shotDue = options.ScreenshotPath != null && context.Time.UnscaledNow >= options.ScreenshotAfter;
             if (shotDue && !Capture(options.ScreenshotPath!))
             {
@@ -99,6 +107,7 @@ public static class GameWindow
                 return 1;
             }
             EndDrawing();
+            if (shotRequested) KeepScreenshot(screenshots, f12Pictures++);
             context.EndFrame();
 
             if (!IsWindowMinimized() && !IsWindowState(ConfigFlags.BorderlessWindowMode) && !IsWindowFullscreen())
@@ -122,14 +131,25 @@ public static class GameWindow
             var layer = DebugLayer.Of(context);
             layer.Visible = !layer.Visible;
         }
-        return IsKeyPressed(KeyboardKey.F12);
+        // Raylib records an animated picture for Ctrl+F12 instead.
+        return IsKeyPressed(KeyboardKey.F12) && !IsKeyDown(KeyboardKey.LeftControl);
     }
 
-    private static void SaveScreenshot(EngineContext context)
+    /// <summary>Raylib answers F12 itself (reading the screen and exporting it) under a counter that starts again each run;
+    /// the picture is renamed by its time so earlier ones are never overwritten.</summary>
+    private static void KeepScreenshot(string folder, int index)
     {
-        var path = Path.Combine(context.DataPath, "screenshots", ScreenshotName(DateTime.Now));
-        if (Capture(path)) Log.Info($"Screenshot saved to {path}");
-        else Log.Warning($"Could not save a screenshot to {path}");
+        var raw = Path.Combine(folder, string.Create(CultureInfo.InvariantCulture, $"screenshot{index:000}.png"));
+        var kept = Path.Combine(folder, ScreenshotName(DateTime.Now));
+        try
+        {
+            File.Move(raw, kept);
+            Log.Info($"Screenshot saved to {kept}");
+        }
+        catch (IOException e)
+        {
+            Log.Warning($"Could not keep the screenshot: {e.Message}");
+        }
     }
 
     /// <summary>Reads the frame just drawn (before it is shown) and writes it as a PNG; ExportImage makes no folders.</summary>
@@ -187,6 +207,8 @@ public static class GameWindow
             Log.Warning($"Could not keep the window's place: {e.Message}");
         }
     }
+
+    public const string ScreenshotFolder = "screenshots";
 
     public static string ScreenshotName(DateTime now) =>
         "screenshot-" + now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png";

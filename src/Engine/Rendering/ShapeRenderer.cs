@@ -7,7 +7,7 @@ namespace Engine;
 /// <see cref="SharedMaterials"/> are the ones it was built with.</summary>
 public sealed class ShapeRenderer : Behaviour
 {
-    public ShapeKind Kind = ShapeKind.Box;
+    public PrimitiveShape Kind = PrimitiveShape.Box;
 
     /// <summary>Width, height and depth in the object's local units (a sphere's diameters, a cylinder's diameter and height).</summary>
     public Vector3 Size = Vector3.One;
@@ -63,7 +63,7 @@ public sealed class ShapeRenderer : Behaviour
     /// <summary>The first material as the window draws it, without making a copy.</summary>
     public Material? SharedMaterial => _shared.Length > 0 ? _shared[0] : null;
 
-    public bool IsFlat => Kind is ShapeKind.Plane or ShapeKind.Disc or ShapeKind.Ring;
+    public bool IsFlat => Kind is PrimitiveShape.Plane or PrimitiveShape.Disc or PrimitiveShape.Ring;
 
     /// <summary>The axis-aligned box around the shape in world space.</summary>
     public Bounds WorldBounds

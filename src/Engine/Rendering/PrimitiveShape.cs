@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>The solid shapes a <see cref="ShapeRenderer"/> draws, each centred on its object.</summary>
-public enum ShapeKind
+public enum PrimitiveShape
 {
     Box,
     Sphere,
