@@ -5,7 +5,7 @@ namespace Engine;
 /// <summary>A collider or query volume in world space, reduced to one of two kinds every test understands.</summary>
 internal readonly struct PhysicsShape
 {
-    public readonly PhysicsShapeKind Kind;
+    public readonly ShapeKind Kind;
     public readonly Vector3 Center;
     public readonly Vector3 AxisX;
     public readonly Vector3 AxisY;
@@ -15,7 +15,7 @@ internal readonly struct PhysicsShape
     public readonly Vector3 B;
     public readonly float Radius;
 
-    private PhysicsShape(PhysicsShapeKind kind, Vector3 center, Quaternion rotation, Vector3 halfExtents, Vector3 a, Vector3 b, float radius)
+    private PhysicsShape(ShapeKind kind, Vector3 center, Quaternion rotation, Vector3 halfExtents, Vector3 a, Vector3 b, float radius)
     {
         Kind = kind;
         Center = center;
@@ -29,10 +29,10 @@ internal readonly struct PhysicsShape
     }
 
     public static PhysicsShape Box(Vector3 center, Quaternion rotation, Vector3 halfExtents) =>
-        new(PhysicsShapeKind.Box, center, Mathx.NormalizeSafe(rotation), Vector3.Abs(halfExtents), center, center, 0f);
+        new(ShapeKind.Box, center, Mathx.NormalizeSafe(rotation), Vector3.Abs(halfExtents), center, center, 0f);
 
     public static PhysicsShape Capsule(Vector3 a, Vector3 b, float radius) =>
-        new(PhysicsShapeKind.Capsule, (a + b) * 0.5f, Quaternion.Identity, Vector3.Zero, a, b, MathF.Abs(radius));
+        new(ShapeKind.Capsule, (a + b) * 0.5f, Quaternion.Identity, Vector3.Zero, a, b, MathF.Abs(radius));
 
     public static PhysicsShape Sphere(Vector3 center, float radius) => Capsule(center, center, radius);
 
@@ -40,7 +40,7 @@ internal readonly struct PhysicsShape
     {
         get
         {
-            if (Kind == PhysicsShapeKind.Capsule)
+            if (Kind == ShapeKind.Capsule)
             {
                 var r = new Vector3(Radius);
                 return Bounds.FromMinMax(Vector3.Min(A, B) - r, Vector3.Max(A, B) + r);

@@ -10,13 +10,13 @@ internal static class ShapeOverlap
 
     public static bool Test(in PhysicsShape a, in PhysicsShape b)
     {
-        if (a.Kind == PhysicsShapeKind.Capsule && b.Kind == PhysicsShapeKind.Capsule)
+        if (a.Kind == ShapeKind.Capsule && b.Kind == ShapeKind.Capsule)
         {
             float reach = a.Radius + b.Radius;
             return Distances.SegmentSegmentSq(a.A, a.B, b.A, b.B) <= reach * reach;
         }
-        if (a.Kind == PhysicsShapeKind.Box && b.Kind == PhysicsShapeKind.Box) return BoxBox(a, b);
-        return a.Kind == PhysicsShapeKind.Box ? BoxCapsule(a, b) : BoxCapsule(b, a);
+        if (a.Kind == ShapeKind.Box && b.Kind == ShapeKind.Box) return BoxBox(a, b);
+        return a.Kind == ShapeKind.Box ? BoxCapsule(a, b) : BoxCapsule(b, a);
     }
 
     private static bool BoxCapsule(in PhysicsShape box, in PhysicsShape capsule)

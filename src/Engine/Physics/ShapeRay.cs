@@ -11,7 +11,7 @@ internal static class ShapeRay
     private const float Tiny = 1e-12f;
 
     public static bool Cast(in PhysicsShape shape, Vector3 origin, Vector3 direction, out float distance, out Vector3 normal) =>
-        shape.Kind == PhysicsShapeKind.Box
+        shape.Kind == ShapeKind.Box
             ? CastBox(shape, origin, direction, out distance, out normal)
             : CastCapsule(shape, origin, direction, out distance, out normal);
 

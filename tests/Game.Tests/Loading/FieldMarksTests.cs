@@ -26,9 +26,9 @@ public sealed class FieldMarksTests : IDisposable
                 ShapeRenderer mark = Mark(cell);
                 bool marked = cell.IsWall || cell.IsObstacle || cell.IsObstacle_Spawn;
                 Assert.Equal(marked, mark.Object.ActiveSelf);
-                if (cell.IsWall) Assert.Equal((ShapeKind.Box, look.Wall), (mark.Kind, mark.Material.Color));
+                if (cell.IsWall) Assert.Equal((PrimitiveShape.Box, look.Wall), (mark.Kind, mark.Material.Color));
                 else if (cell.IsObstacle) Assert.Equal((look.ObstacleKind, look.Obstacle), (mark.Kind, mark.Material.Color));
-                else if (cell.IsObstacle_Spawn) Assert.Equal(ShapeKind.Disc, mark.Kind);
+                else if (cell.IsObstacle_Spawn) Assert.Equal(PrimitiveShape.Disc, mark.Kind);
             }
             Assert.Contains(_scene.Grid._ground!, cell => cell.IsWall);
             Assert.Contains(_scene.Grid._ground!, cell => cell.IsObstacle);

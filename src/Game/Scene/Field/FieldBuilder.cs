@@ -26,7 +26,7 @@ public static class FieldBuilder
         SceneObject cell = SceneObject.Create(string.Format(CultureInfo.InvariantCulture, "floor_{0}_{1:D2}", x, y), nodeFloor);
         cell.Transform.LocalPosition = FieldLayout.CellCentre(x, y);
         var tile = cell.AddComponent<ShapeRenderer>();
-        tile.Kind = ShapeKind.Box;
+        tile.Kind = PrimitiveShape.Box;
         tile.Size = FieldLayout.CellSize;
         // Each cell owns its material: the loading chain writes its "_BaseMap" by the cell's parity.
         tile.Materials = [new Material("floor", Color.White)];

@@ -82,27 +82,27 @@ public sealed class FieldMarks : Behaviour
         {
             case Wall:
                 float height = _look?.WallHeight ?? 1.2f;
-                Style(mark, ShapeKind.Box, new Vector3(1.9f, height, 1.9f), top + height / 2f, _look?.Wall ?? NeutralWall, outline: true);
+                Style(mark, PrimitiveShape.Box, new Vector3(1.9f, height, 1.9f), top + height / 2f, _look?.Wall ?? NeutralWall, outline: true);
                 break;
             case Obstacle:
                 Vector3 size = _look?.ObstacleSize ?? new Vector3(1.4f, 1.4f, 1.4f);
-                Style(mark, _look?.ObstacleKind ?? ShapeKind.Box, size, top + size.Y / 2f, _look?.Obstacle ?? NeutralObstacle, outline: true);
+                Style(mark, _look?.ObstacleKind ?? PrimitiveShape.Box, size, top + size.Y / 2f, _look?.Obstacle ?? NeutralObstacle, outline: true);
                 break;
             case Departure:
-                Style(mark, ShapeKind.Disc, DiscSize, top + DiscLift, DepartureColor, outline: false);
+                Style(mark, PrimitiveShape.Disc, DiscSize, top + DiscLift, DepartureColor, outline: false);
                 break;
             case Arrival:
-                Style(mark, ShapeKind.Disc, DiscSize, top + DiscLift, ArrivalColor, outline: false);
+                Style(mark, PrimitiveShape.Disc, DiscSize, top + DiscLift, ArrivalColor, outline: false);
                 break;
         }
     }
 
-    private static void Style(ShapeRenderer mark, ShapeKind kind, Vector3 size, float y, Color color, bool outline)
+    private static void Style(ShapeRenderer mark, PrimitiveShape kind, Vector3 size, float y, Color color, bool outline)
     {
         mark.Kind = kind;
         mark.Size = size;
         mark.Outline = outline;
-        mark.Unlit = kind == ShapeKind.Disc;
+        mark.Unlit = kind == PrimitiveShape.Disc;
         mark.Material.Color = color;
         mark.Transform.LocalPosition = new Vector3(0f, y, 0f);
     }

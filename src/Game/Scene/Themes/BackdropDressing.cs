@@ -44,7 +44,7 @@ public static class BackdropDressing
         {
             case "Field":
                 if (rnd.Next() < 0.75f) Props.RoundTree(root, x, z, scale, Color.Lerp(new Color(0.30f, 0.58f, 0.24f), new Color(0.42f, 0.66f, 0.28f), rnd.Next()));
-                else Shapes.Add(root, "bush", ShapeKind.Sphere, new Vector3(2.2f, 1.4f, 1.8f) * scale, new Vector3(x, Props.GroundY + 0.5f * scale, z), new Color(0.28f, 0.52f, 0.22f), yaw);
+                else Shapes.Add(root, "bush", PrimitiveShape.Sphere, new Vector3(2.2f, 1.4f, 1.8f) * scale, new Vector3(x, Props.GroundY + 0.5f * scale, z), new Color(0.28f, 0.52f, 0.22f), yaw);
                 break;
             case "Forest":
                 if (rnd.Next() < 0.6f) Props.Mushroom(root, x, z, scale, rnd.Next() < 0.5f ? new Color(0.80f, 0.20f, 0.18f) : new Color(0.88f, 0.52f, 0.18f));

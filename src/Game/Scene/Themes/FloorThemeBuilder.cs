@@ -37,7 +37,7 @@ public static class FloorThemeBuilder
     {
         SceneObject piece = SceneObject.Create(name, holder);
         var renderer = piece.AddComponent<ShapeRenderer>();
-        renderer.Kind = ShapeKind.Plane;
+        renderer.Kind = PrimitiveShape.Plane;
         renderer.Size = new Vector3(FieldLayout.CellSize.X, 0f, FieldLayout.CellSize.Z);
         var material = new Material(name, Color.White) { MainTexture = texture };
         renderer.Materials = [material];

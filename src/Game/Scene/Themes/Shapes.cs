@@ -6,7 +6,7 @@ namespace Golem;
 // Adds one solid shape as a child object, each with its own material.
 public static class Shapes
 {
-    public static ShapeRenderer Add(Transform parent, string name, ShapeKind kind, Vector3 size, Vector3 localPosition, Color color, float yaw = 0f)
+    public static ShapeRenderer Add(Transform parent, string name, PrimitiveShape kind, Vector3 size, Vector3 localPosition, Color color, float yaw = 0f)
     {
         SceneObject part = SceneObject.Create(name, parent);
         part.Transform.LocalPosition = localPosition;
@@ -19,6 +19,6 @@ public static class Shapes
     }
 
     /// <summary>A shape standing on the ground at (x, z): its base at <paramref name="groundY"/>.</summary>
-    public static ShapeRenderer Stand(Transform parent, string name, ShapeKind kind, Vector3 size, float x, float groundY, float z, Color color, float yaw = 0f) =>
+    public static ShapeRenderer Stand(Transform parent, string name, PrimitiveShape kind, Vector3 size, float x, float groundY, float z, Color color, float yaw = 0f) =>
         Add(parent, name, kind, size, new Vector3(x, groundY + size.Y / 2f, z), color, yaw);
 }

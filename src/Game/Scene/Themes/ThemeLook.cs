@@ -13,5 +13,5 @@ public sealed record ThemeLook(
     Color Wall,
     float WallHeight,
     Color Obstacle,
-    ShapeKind ObstacleKind,
+    PrimitiveShape ObstacleKind,
     Vector3 ObstacleSize);

@@ -12,7 +12,7 @@ public static class WallDressing
     public static SceneObject Build(string name, ThemeLook look, uint seed)
     {
         SceneObject root = SceneObject.Create(name);
-        Shapes.Add(root.Transform, "ground", ShapeKind.Plane, new Vector3(90f, 0f, 110f),
+        Shapes.Add(root.Transform, "ground", PrimitiveShape.Plane, new Vector3(90f, 0f, 110f),
             new Vector3(0f, Props.GroundY, FieldLayout.CentreZ + 10f), look.Ground);
         var rnd = new Scatter(seed);
         switch (look.Name)
@@ -38,14 +38,14 @@ public static class WallDressing
         foreach (float side in new[] { -1f, 1f })
         {
             for (float z = StartZ; z <= FarZ + 0.01f; z += 2f)
-                Shapes.Stand(root, "post", ShapeKind.Box, new Vector3(0.28f, 1.3f, 0.28f), side * SideX, Props.GroundY, z, post);
+                Shapes.Stand(root, "post", PrimitiveShape.Box, new Vector3(0.28f, 1.3f, 0.28f), side * SideX, Props.GroundY, z, post);
             foreach (float h in new[] { 0.55f, 1.0f })
-                Shapes.Add(root, "rail", ShapeKind.Box, new Vector3(0.12f, 0.16f, length), new Vector3(side * SideX, Props.GroundY + h, StartZ + length / 2f), rail);
+                Shapes.Add(root, "rail", PrimitiveShape.Box, new Vector3(0.12f, 0.16f, length), new Vector3(side * SideX, Props.GroundY + h, StartZ + length / 2f), rail);
         }
         for (float x = -SideX + 2f; x < SideX - 0.01f; x += 2f)
-            Shapes.Stand(root, "post", ShapeKind.Box, new Vector3(0.28f, 1.3f, 0.28f), x, Props.GroundY, FarZ, post);
+            Shapes.Stand(root, "post", PrimitiveShape.Box, new Vector3(0.28f, 1.3f, 0.28f), x, Props.GroundY, FarZ, post);
         foreach (float h in new[] { 0.55f, 1.0f })
-            Shapes.Add(root, "rail", ShapeKind.Box, new Vector3(2f * SideX, 0.16f, 0.12f), new Vector3(0f, Props.GroundY + h, FarZ), rail);
+            Shapes.Add(root, "rail", PrimitiveShape.Box, new Vector3(2f * SideX, 0.16f, 0.12f), new Vector3(0f, Props.GroundY + h, FarZ), rail);
     }
 
     private static void BigTrees(Transform root, Scatter rnd)
@@ -84,11 +84,11 @@ public static class WallDressing
         float length = FarZ - StartZ;
         foreach (float side in new[] { -1f, 1f })
         {
-            Shapes.Add(root, "wall", ShapeKind.Box, new Vector3(0.9f, 1.3f, length), new Vector3(side * SideX, Props.GroundY + 0.65f, StartZ + length / 2f), stone).Outline = true;
+            Shapes.Add(root, "wall", PrimitiveShape.Box, new Vector3(0.9f, 1.3f, length), new Vector3(side * SideX, Props.GroundY + 0.65f, StartZ + length / 2f), stone).Outline = true;
             for (float z = StartZ; z <= FarZ + 0.01f; z += 5f)
                 Props.Pillar(root, side * SideX, z, 3.2f);
         }
-        Shapes.Add(root, "wall", ShapeKind.Box, new Vector3(2f * SideX, 2.4f, 0.9f), new Vector3(0f, Props.GroundY + 1.2f, FarZ), stone).Outline = true;
+        Shapes.Add(root, "wall", PrimitiveShape.Box, new Vector3(2f * SideX, 2.4f, 0.9f), new Vector3(0f, Props.GroundY + 1.2f, FarZ), stone).Outline = true;
         for (float x = -SideX + 5f; x < SideX - 1f; x += 5f)
             Props.Pillar(root, x, FarZ, 4f);
     }

@@ -1,6 +1,6 @@
 namespace Engine;
 
-internal enum PhysicsShapeKind
+internal enum ShapeKind
 {
     /// <summary>A turned box: centre, three unit axes and half extents.</summary>
     Box,
