@@ -25,7 +25,7 @@ public sealed class FieldMarks : Behaviour
 
     protected override void OnLateFrame() => Refresh();
 
-    public void Refresh()
+    private void Refresh()
     {
         _grid ??= Object.Get<GridMapControl>();
         List<GridCell>? cells = _grid?._ground;
