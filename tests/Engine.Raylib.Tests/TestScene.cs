@@ -30,6 +30,7 @@ public static class TestScene
         Marker("Left marker", new Vector3(-5.2f, 1.2f, 4.5f), LeftMarker);
         for (var i = 0; i < extraShapes; i++) Extra(i);
         TestInterface.BuildEffects();
+        TestSoundscape.Build();
         TestInterface.Build(extraWidgets);
     }
 
