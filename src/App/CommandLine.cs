@@ -11,7 +11,13 @@ public sealed class CommandLine
         Usage:
           golem                         play in a window
           golem --headless --seconds N  run the game loop for N seconds without a window, then exit
+          golem --screenshot FILE [--after SECONDS]
+                                        play in a window for SECONDS (default 3), write the picture to FILE (PNG), exit
+          golem --frame-stats           play in a window for 600 frames, print the median and 99th percentile frame time, exit
           golem --help                  show this help
+
+        Keys in the window:
+          Esc  back      F11  full screen      F12  screenshot into the data folder      F3  debug lines
 
         Environment:
           GOLEM_DATA_DIR   folder for saves, settings, logs and screenshots
@@ -22,6 +28,11 @@ public sealed class CommandLine
     public bool Headless { get; private set; }
     public float Seconds { get; private set; } = float.NaN;
     public string? Error { get; private set; }
+    public string? ScreenshotPath { get; private set; }
+    public float ScreenshotAfter { get; private set; } = float.NaN;
+    public bool FrameStats { get; private set; }
+
+    public const float DefaultScreenshotAfter = 3f;
 
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
@@ -39,6 +50,15 @@ public sealed class CommandLine
                 case "--seconds":
                     cl.Seconds = cl.ReadSeconds(args, ref i);
                     break;
+                case "--screenshot":
+                    cl.ScreenshotPath = cl.ReadPath(args, ref i);
+                    break;
+                case "--after":
+                    cl.ScreenshotAfter = cl.ReadSeconds(args, ref i);
+                    break;
+                case "--frame-stats":
+                    cl.FrameStats = true;
+                    break;
                 default:
                     cl.Error = $"unknown option '{args[i]}'";
                     break;
@@ -46,7 +66,22 @@ public sealed class CommandLine
         }
         if (cl.Error == null && cl.Headless && float.IsNaN(cl.Seconds)) cl.Error = "--headless needs --seconds N";
         if (cl.Error == null && !cl.Headless && !float.IsNaN(cl.Seconds)) cl.Error = "--seconds goes with --headless";
+        if (cl.Error == null && cl.ScreenshotPath == null && !float.IsNaN(cl.ScreenshotAfter)) cl.Error = "--after goes with --screenshot";
+        if (cl.Error == null && cl.Headless && (cl.ScreenshotPath != null || cl.FrameStats)) cl.Error = "--screenshot and --frame-stats need the window, not --headless";
+        if (cl.Error == null && cl.ScreenshotPath != null && cl.FrameStats) cl.Error = "--screenshot and --frame-stats go one at a time";
+        if (float.IsNaN(cl.ScreenshotAfter)) cl.ScreenshotAfter = DefaultScreenshotAfter;
         return cl;
+    }
+
+    private string? ReadPath(IReadOnlyList<string> args, ref int i)
+    {
+        if (i + 1 >= args.Count || string.IsNullOrWhiteSpace(args[i + 1]) || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+        {
+            Error = $"{args[i]} needs a file name";
+            return null;
+        }
+        i++;
+        return args[i];
     }
 
     private float ReadSeconds(IReadOnlyList<string> args, ref int i)

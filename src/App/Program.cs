@@ -19,5 +19,4 @@ if (!DisplayCheck.HasDisplay())
     Console.Error.WriteLine("golem: no display found (neither DISPLAY nor WAYLAND_DISPLAY is set); run it on a desktop, or use --headless --seconds N");
     return 3;
 }
-Console.Error.WriteLine("golem: the window is not available in this build; use --headless --seconds N");
-return 4;
+return WindowRun.Run(options, language);

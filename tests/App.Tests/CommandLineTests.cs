@@ -14,10 +14,26 @@ public class CommandLineTests
     [InlineData(new[] { "--headless", "--seconds", "soon" }, "--seconds needs a number of seconds")]
     [InlineData(new[] { "--headless", "--seconds", "-1" }, "--seconds needs a number of seconds")]
     [InlineData(new[] { "--fly" }, "unknown option '--fly'")]
+    [InlineData(new[] { "--screenshot", "shot.png" }, null)]
+    [InlineData(new[] { "--screenshot", "shot.png", "--after", "1.5" }, null)]
+    [InlineData(new[] { "--frame-stats" }, null)]
+    [InlineData(new[] { "--screenshot" }, "--screenshot needs a file name")]
+    [InlineData(new[] { "--screenshot", "--after", "2" }, "--screenshot needs a file name")]
+    [InlineData(new[] { "--after", "2" }, "--after goes with --screenshot")]
+    [InlineData(new[] { "--screenshot", "a.png", "--after", "x" }, "--after needs a number of seconds")]
+    [InlineData(new[] { "--headless", "--seconds", "1", "--frame-stats" }, "--screenshot and --frame-stats need the window, not --headless")]
+    [InlineData(new[] { "--screenshot", "a.png", "--frame-stats" }, "--screenshot and --frame-stats go one at a time")]
     public void OptionsParseOrSayWhatIsWrong(string[] args, string? error)
     {
         var cl = CommandLine.Parse(args);
         Assert.Equal(error, cl.Error);
+    }
+
+    [Fact]
+    public void ScreenshotWaitsThreeSecondsUnlessToldOtherwise()
+    {
+        Assert.Equal(3f, CommandLine.Parse(["--screenshot", "a.png"]).ScreenshotAfter);
+        Assert.Equal(0.25f, CommandLine.Parse(["--screenshot", "a.png", "--after", "0.25"]).ScreenshotAfter);
     }
 
     [Fact]

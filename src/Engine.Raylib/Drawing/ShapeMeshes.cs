@@ -1,0 +1,44 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>One mesh per part, made once, each of unit size centred on the origin (domes sit on it).</summary>
+internal sealed class ShapeMeshes : IDisposable
+{
+    private const int Segments = 16;
+    private readonly Mesh[] _meshes = new Mesh[Enum.GetValues<MeshPart>().Length];
+
+    public ShapeMeshes()
+    {
+        _meshes[(int)MeshPart.Box] = GenMeshCube(1, 1, 1);
+        _meshes[(int)MeshPart.Sphere] = MeshBuilder.Sphere(8, Segments).Upload();
+        _meshes[(int)MeshPart.Cylinder] = MeshBuilder.Cylinder(Segments, cone: false).Upload();
+        _meshes[(int)MeshPart.Cone] = MeshBuilder.Cylinder(Segments, cone: true).Upload();
+        _meshes[(int)MeshPart.Plane] = GenMeshPlane(1, 1, 1, 1);
+        _meshes[(int)MeshPart.Disc] = MeshBuilder.Annulus(Segments * 2, 0f).Upload();
+        _meshes[(int)MeshPart.Ring] = MeshBuilder.Annulus(Segments * 2, 0.35f).Upload();
+        _meshes[(int)MeshPart.DomeUp] = MeshBuilder.Dome(4, Segments, up: true).Upload();
+        _meshes[(int)MeshPart.DomeDown] = MeshBuilder.Dome(4, Segments, up: false).Upload();
+    }
+
+    public Mesh this[MeshPart part] => _meshes[(int)part];
+
+    /// <summary>The mesh of every kind but the capsule, which is drawn in parts.</summary>
+    public static MeshPart PartOf(PrimitiveShape kind) => kind switch
+    {
+        PrimitiveShape.Box => MeshPart.Box,
+        PrimitiveShape.Sphere => MeshPart.Sphere,
+        PrimitiveShape.Cylinder => MeshPart.Cylinder,
+        PrimitiveShape.Cone => MeshPart.Cone,
+        PrimitiveShape.Plane => MeshPart.Plane,
+        PrimitiveShape.Disc => MeshPart.Disc,
+        PrimitiveShape.Ring => MeshPart.Ring,
+        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "A capsule is drawn in parts."),
+    };
+
+    public void Dispose()
+    {
+        foreach (var mesh in _meshes) UnloadMesh(mesh);
+    }
+}

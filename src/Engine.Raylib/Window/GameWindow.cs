@@ -1,0 +1,215 @@
+using System.Diagnostics;
+using System.Globalization;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>Runs a scene of the engine in a native window: the frame loop, platform events, input, sound and drawing.</summary>
+public static class GameWindow
+{
+    /// <summary>Makes the engine context, lets <paramref name="build"/> attach its services and build the scene (with callbacks
+    /// suspended), opens the window and sound, starts the scene and runs until the window closes or the game quits.
+    /// Returns the process exit code.</summary>
+    public static int Run(WindowOptions options, Action<EngineContext> build)
+    {
+        var measuring = options.FrameStatsFrames > 0;
+        var remember = options.RememberPlacement && options.ScreenshotPath == null && !measuring;
+        var context = new EngineContext(new EngineOptions
+        {
+            DataPath = options.DataPath,
+            DeviceLanguage = options.DeviceLanguage,
+            AppVersion = options.AppVersion,
+            Seed = options.Seed,
+        });
+        context.Log.AddSink(new StderrLogSink());
+        EngineContext.MakeCurrent(context);
+        build(context);
+
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow | (measuring ? 0 : ConfigFlags.VSyncHint));
+        // Raylib's own F12 picture goes to the folder the window opens in, so open it in the screenshot folder.
+        var screenshots = Path.Combine(context.DataPath, ScreenshotFolder);
+        Directory.CreateDirectory(screenshots);
+        var workingFolder = Directory.GetCurrentDirectory();
+        Directory.SetCurrentDirectory(screenshots);
+        InitWindow(WindowPlacement.DefaultWidth, WindowPlacement.DefaultHeight, options.Title);
+        Directory.SetCurrentDirectory(workingFolder);
+        SetWindowMinSize(WindowPlacement.MinimumWidth, WindowPlacement.MinimumHeight);
+        SetExitKey(KeyboardKey.Null);
+        SetTargetFPS(measuring ? 0 : 60);
+        if (remember) RestorePlacement(context.DataPath);
+        var lastPlacement = CurrentPlacement();
+
+        var audio = OpenAudio();
+        AudioSystem.Of(context).Backend = audio;
+        var renderer = new WindowRenderer(context);
+        var exitCode = 0;
+        try
+        {
+            context.StartScene();
+            exitCode = Loop(context, renderer, options, screenshots, ref lastPlacement);
+        }
+        finally
+        {
+            if (remember) Save(lastPlacement, context.DataPath);
+            renderer.Dispose();
+            if (audio is IDisposable disposable) disposable.Dispose();
+            if (IsAudioDeviceReady()) CloseAudioDevice();
+            CloseWindow();
+            StaticReset.ResetAll();
+            EngineContext.MakeCurrent(null);
+        }
+        return exitCode;
+    }
+
+    private static int Loop(EngineContext context, WindowRenderer renderer, WindowOptions options, string screenshots,
+        ref WindowPlacement lastPlacement)
+    {
+        var f12Pictures = 0;
+        var stats = options.FrameStatsFrames > 0 ? new FrameStats(options.FrameStatsFrames) : null;
+        var clock = Stopwatch.StartNew();
+        var previous = clock.Elapsed.TotalSeconds;
+        var focused = true;
+        var minimized = false;
+        var frames = 0;
+        while (!WindowShouldClose() && !context.QuitRequested)
+        {
+            var now = clock.Elapsed.TotalSeconds;
+            var raw = (float)(now - previous);
+            previous = now;
+            if (stats != null && frames > options.WarmUpFrames) stats.Add(raw * 1000.0);
+            frames++;
+
+            if (IsWindowFocused() != focused)
+            {
+                focused = !focused;
+                context.QueueFocus(focused);
+            }
+            if (IsWindowMinimized() != minimized)
+            {
+                minimized = !minimized;
+                context.QueuePause(minimized);
+            }
+            var shotRequested = HandleWindowKeys(context);
+            var box = renderer.Letterbox;
+            InputPump.Feed(context.Input, box);
+
+            context.FrameUntilRender(raw);
+            renderer.Prepare();
+            BeginDrawing();
+            renderer.Draw();
+            var shotDue = options.ScreenshotPath != null && context.Time.UnscaledNow >= options.ScreenshotAfter;
+            if (shotDue && !Capture(options.ScreenshotPath!))
+            {
+                EndDrawing();
+                Console.Error.WriteLine($"golem: could not write the screenshot to {options.ScreenshotPath}");
+                return 1;
+            }
+            EndDrawing();
+            if (shotRequested) KeepScreenshot(screenshots, f12Pictures++);
+            context.EndFrame();
+
+            if (!IsWindowMinimized() && !IsWindowState(ConfigFlags.BorderlessWindowMode) && !IsWindowFullscreen())
+                lastPlacement = CurrentPlacement();
+            if (shotDue) return 0;
+            if (stats is { IsFull: true })
+            {
+                Console.WriteLine(stats.Summary(GetScreenWidth(), GetScreenHeight()));
+                return 0;
+            }
+        }
+        return 0;
+    }
+
+    /// <summary>F11 fullscreen, F3 debug layer; true when F12 asks for a screenshot.</summary>
+    private static bool HandleWindowKeys(EngineContext context)
+    {
+        if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
+        if (IsKeyPressed(KeyboardKey.F3))
+        {
+            var layer = DebugLayer.Of(context);
+            layer.Visible = !layer.Visible;
+        }
+        // Raylib records an animated picture for Ctrl+F12 instead.
+        return IsKeyPressed(KeyboardKey.F12) && !IsKeyDown(KeyboardKey.LeftControl);
+    }
+
+    /// <summary>Raylib answers F12 itself (reading the screen and exporting it) under a counter that starts again each run;
+    /// the picture is renamed by its time so earlier ones are never overwritten.</summary>
+    private static void KeepScreenshot(string folder, int index)
+    {
+        var raw = Path.Combine(folder, string.Create(CultureInfo.InvariantCulture, $"screenshot{index:000}.png"));
+        var kept = Path.Combine(folder, ScreenshotName(DateTime.Now));
+        try
+        {
+            File.Move(raw, kept);
+            Log.Info($"Screenshot saved to {kept}");
+        }
+        catch (IOException e)
+        {
+            Log.Warning($"Could not keep the screenshot: {e.Message}");
+        }
+    }
+
+    /// <summary>Reads the frame just drawn (before it is shown) and writes it as a PNG; ExportImage makes no folders.</summary>
+    internal static bool Capture(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        var image = LoadImageFromScreen();
+        try
+        {
+            return ExportImage(image, path);
+        }
+        finally
+        {
+            UnloadImage(image);
+        }
+    }
+
+    private static IAudioBackend OpenAudio()
+    {
+        InitAudioDevice();
+        if (IsAudioDeviceReady()) return new RaylibAudioBackend();
+        Log.Info("No sound device: the game plays silently.");
+        return new SilentAudioBackend();
+    }
+
+    private static WindowPlacement CurrentPlacement()
+    {
+        var position = GetWindowPosition();
+        return new WindowPlacement((int)position.X, (int)position.Y, GetScreenWidth(), GetScreenHeight());
+    }
+
+    private static void RestorePlacement(string dataPath)
+    {
+        if (WindowPlacement.Load(dataPath) is not { } saved) return;
+        var monitor = GetCurrentMonitor();
+        var origin = GetMonitorPosition(monitor);
+        var fitted = saved.FitTo((int)origin.X, (int)origin.Y, GetMonitorWidth(monitor), GetMonitorHeight(monitor));
+        SetWindowSize(fitted.Width, fitted.Height);
+        SetWindowPosition(fitted.X, fitted.Y);
+    }
+
+    private static void Save(WindowPlacement placement, string dataPath)
+    {
+        try
+        {
+            placement.Save(dataPath);
+        }
+        catch (IOException e)
+        {
+            Log.Warning($"Could not keep the window's place: {e.Message}");
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            Log.Warning($"Could not keep the window's place: {e.Message}");
+        }
+    }
+
+    public const string ScreenshotFolder = "screenshots";
+
+    public static string ScreenshotName(DateTime now) =>
+        "screenshot-" + now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png";
+}

@@ -1,0 +1,61 @@
+using static Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>Draws one frame: bars, the 3D view from the main camera into the letterboxed canvas, then the interface on top.</summary>
+internal sealed class WindowRenderer : IDisposable
+{
+    private readonly EngineContext _context;
+    private readonly TextureCache _textures = new();
+    private readonly SceneRenderer _scene;
+    private readonly FontCache _fonts;
+    private readonly CanvasRenderer _canvas;
+    private int _fontGeneration;
+
+    public WindowRenderer(EngineContext context)
+    {
+        _context = context;
+        _scene = new SceneRenderer(_textures);
+        _scene.AfterShapes += _ => DebugRenderer.Draw(_context);
+        _fonts = new FontCache(Path.Combine(context.Files.Root, "Fonts"));
+        _fontGeneration = _fonts.Generation;
+        var measurer = new RaylibTextMeasurer(_fonts);
+        UiSystem.For(context).TextMeasurer = measurer;
+        _canvas = new CanvasRenderer(_fonts, _textures, measurer);
+    }
+
+    public Letterbox Letterbox => Letterbox.Fit(GetScreenWidth(), GetScreenHeight(), _context.ScreenWidth, _context.ScreenHeight);
+
+    /// <summary>Before drawing: every text's codepoints are in the atlases, rebuilt if some were new, and layouts
+    /// measured with the old atlases are redone (a new measurer tells each text to lay out again).</summary>
+    public void Prepare()
+    {
+        var components = _context.Scene.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Text text) FontGlyphs.Add(text.Value);
+        _fonts.Refresh();
+        if (_fonts.Generation == _fontGeneration) return;
+        _fontGeneration = _fonts.Generation;
+        var measurer = new RaylibTextMeasurer(_fonts);
+        UiSystem.For(_context).TextMeasurer = measurer;
+        _canvas.Measurer = measurer;
+    }
+
+    public void Draw()
+    {
+        var box = Letterbox;
+        ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+        var camera = Camera.Main;
+        var background = camera?.Background ?? Color.Black;
+        DrawRectangle((int)box.OffsetX, (int)box.OffsetY, (int)MathF.Ceiling(box.Width), (int)MathF.Ceiling(box.Height), background.ToRaylib());
+        if (camera != null) _scene.Draw(_context, camera, box, GetRenderHeight());
+        _canvas.Draw(_context, box);
+    }
+
+    public void Dispose()
+    {
+        _scene.Dispose();
+        _fonts.Dispose();
+        _textures.Dispose();
+    }
+}

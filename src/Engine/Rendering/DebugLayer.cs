@@ -1,0 +1,38 @@
+namespace Engine;
+
+/// <summary>What the debug overlay shows: timed lines and this frame's immediate primitives. Hidden unless switched on
+/// (F3 in the window); recorded either way so tests can read it.</summary>
+public sealed class DebugLayer : IEngineSystem
+{
+    private readonly EngineContext _context;
+    private readonly List<DebugLine> _lines = new();
+    private readonly List<ImmediatePrimitive> _immediate = new();
+
+    private DebugLayer(EngineContext context) => _context = context;
+
+    public static DebugLayer Of(EngineContext context) => context.GetOrAddSystem(() => new DebugLayer(context));
+
+    public bool Visible { get; set; }
+
+    public IReadOnlyList<DebugLine> Lines => _lines;
+
+    public IReadOnlyList<ImmediatePrimitive> Immediate => _immediate;
+
+    internal double Now => _context.Time.UnscaledNow;
+
+    internal void Add(in DebugLine line) => _lines.Add(line);
+
+    internal void Add(in ImmediatePrimitive primitive) => _immediate.Add(primitive);
+
+    public void Run(FramePhase phase)
+    {
+        if (phase != FramePhase.EndOfFrame) return;
+        // A line with no duration lives through the frame that drew it.
+        var now = Now;
+        var kept = 0;
+        for (var i = 0; i < _lines.Count; i++)
+            if (_lines[i].Until > now) _lines[kept++] = _lines[i];
+        _lines.RemoveRange(kept, _lines.Count - kept);
+        _immediate.Clear();
+    }
+}
