@@ -56,7 +56,7 @@ public class SP_Analytics : MonoSingleton<SP_Analytics>
 
     public void OnHideGame(bool isGameShown)
     {
-        Log.Info("SP_Analytics ==> OnHideGame : " + isGameShown);
+        Log.Info("SP_Analytics ==> OnHideGame");
         Time.Scale = isGameShown ? 1f : 0f;
     }
 
