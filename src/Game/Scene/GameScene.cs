@@ -14,12 +14,26 @@ public static class GameScene
         var mgr = SceneObject.Create("InGameMgr").AddComponent<InGameMgr>();
         var root = mgr.Transform;
 
+        DecorationTemplates.Register(Resources.Templates);
+
         mgr._loadActors = Node("_loadActors", root);
         mgr._loadEnemys = Node("_loadEnemys", root);
         mgr._loadEffects = Node("_loadEffects", root);
         mgr._nodeGames = Node("_nodeGames", root);
+        // The target flags ring the far field, where struck enemies land.
+        mgr._nodeGames.LocalPosition = new System.Numerics.Vector3(0f, -1.98f, 20f);
         mgr._loadDeco_Wall = Node("_loadDeco_Wall", root);
         mgr._loadDeco_Obstcle = Node("_loadDeco_Obstcle", root);
+        mgr._nodeActorE = Node("_nodeActorE", root);
+        mgr._nodeEffect = Node("_nodeEffect", root);
+        mgr._loadFloor = Node("_loadFloor", root);
+        mgr._nodeFloor = Node("_nodeFloor", root);
+        mgr._nodeDeco_Wall = Node("_nodeDeco_Wall", root);
+        mgr._nodeDeco_Obstcle = Node("_nodeDeco_Obstcle", root);
+
+        FieldBuilder.BuildFloor(mgr._nodeFloor);
+        FloorThemeBuilder.Build(mgr._loadFloor);
+        mgr._generateCamera = CameraRig.Build(root);
 
         mgr._canvasUI = ScreenCanvas.Build();
         return mgr;
