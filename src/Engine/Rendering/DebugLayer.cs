@@ -10,7 +10,10 @@ public sealed class DebugLayer : IEngineSystem
 
     private DebugLayer(EngineContext context) => _context = context;
 
-    public static DebugLayer Of(EngineContext context) => context.GetOrAddSystem(() => new DebugLayer(context));
+    public static DebugLayer Of(EngineContext context) => context.GetSystem<DebugLayer>() ?? Add(context);
+
+    // Apart from Of, so the closure is only made when the layer is missing.
+    private static DebugLayer Add(EngineContext context) => context.GetOrAddSystem(() => new DebugLayer(context));
 
     public bool Visible { get; set; }
 
