@@ -1,0 +1,154 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+
+namespace Golem;
+
+// The player's touch: a held touch punches through the seven-step combo, a sideways drag moves the golem
+// and an upward swipe with a full skill gauge releases the special skill. Without a touch the fever gauge
+// drains and the golem goes back to idle.
+public partial class InGameMgr
+{
+    public const float SwipeDistance = 0.49f;
+    public const int ComboSteps = 7;
+    public const float ComboFever = 0.14f;
+    public const float IdleFeverDrop = 0.5f;
+    public const float IdleDelay = 1f;
+
+    private const string ComboEndLine = "IsAniPlay : False";
+
+    private static readonly WaitSeconds IdleWait = new(IdleDelay);
+
+    // Set while an idle step is pending, so one runs at a time.
+    private bool _idleStepPending;
+
+    // The pointer's world point, taken once per frame.
+    private Vector3 _touchPoint;
+    private long _touchPointFrame = -1;
+
+    /// <summary>Samples the pointer: a press takes the touch, a release lets it go; a stunned golem takes none.</summary>
+    public void TouchDown()
+    {
+        if (_IsStrong)
+        {
+            _IsTouchOn = false;
+            return;
+        }
+        if (Input.PointerDown() && !_IsTouchOn)
+        {
+            _IsTouchOn = true;
+            _originPos = PointerWorldPoint();
+            _actorMoveSpeed = _actroPlay.IsAlive() ? _actroPlay!._actorSpeed : 0f;
+        }
+        // A press and release within one frame is a tap: it must not leave the touch held.
+        if (Input.PointerUp() && _IsTouchOn && !Input.PointerHeld()) _IsTouchOn = false;
+    }
+
+    /// <summary>An upward swipe of at least SwipeDistance with a full skill gauge releases the special skill.</summary>
+    public void TouchActorSkill()
+    {
+        if (!_actroPlay.IsAlive()) return;
+        float dy = TouchPlane.Upward(PointerWorldPoint() - _originPos);
+        if (dy == 0f || dy < SwipeDistance || _SpeacialSkill < 1f) return;
+        _special_Skill = true;
+        PlaySpecialEffect();
+    }
+
+    /// <summary>A sideways drag eases the golem across, at most max_Move either side of the field's middle.</summary>
+    public void TouchActorMove()
+    {
+        if (!_actroPlay.IsAlive()) return;
+        Transform golem = _actroPlay!.Transform;
+        Vector3 p = golem.Position;
+        Vector3 point = PointerWorldPoint();
+        float dx = TouchPlane.Sideways(point - _originPos);
+        if (dx == 0f) return;
+
+        var target = new Vector3(dx * _actorMoveSpeed, p.Y, p.Z);
+        golem.Position = Mathx.Lerp(p, target, Time.SmoothDelta);
+        _originPos = point;
+
+        Vector3 local = golem.LocalPosition;
+        local.X = Math.Clamp(local.X, -DEF_Const.max_Move, DEF_Const.max_Move);
+        golem.LocalPosition = local;
+    }
+
+    /// <summary>Starts the punch combo unless a combo step is playing.</summary>
+    public void TouchActorAttack()
+    {
+        if (IsAniPlay) return;
+        StartStep(AttackCombo(_attackPlyTime));
+    }
+
+    // Steps 1 to 7: each starts only while the touch is held, plays its punch and waits the first step's
+    // delay, or after that the length of the animation state the golem was in; each adds fever and every
+    // third shakes the camera.
+    private IEnumerator AttackCombo(float delay)
+    {
+        for (int n = 1; n <= ComboSteps; n++)
+        {
+            if (!_IsTouchOn)
+            {
+                IsAniPlay = false;
+                Log.Info(ComboEndLine);
+                yield break;
+            }
+            IsAniPlay = true;
+            float length = _actroPlay.IsAlive() ? _actroPlay!.AniPlay_AttackPlay(n) : 0f;
+            yield return new WaitSeconds(n == 1 ? delay : length);
+            _FeverMode += ComboFever;
+            RefreshIngame();
+            if (n % 3 == 0) PlayShakeCamera();
+        }
+        IsAniPlay = false;
+    }
+
+    /// <summary>Without a touch: drains the fever gauge and returns the golem to idle, once a second.</summary>
+    public void NoTouchActroAttack()
+    {
+        if (_idleStepPending) return;
+        _idleStepPending = true;
+        StartStep(ActorIdleStep());
+    }
+
+    private IEnumerator ActorIdleStep()
+    {
+        if (!_IsTouchOn)
+        {
+            _FeverMode = Math.Max(0f, _FeverMode - IdleFeverDrop);
+            RefreshIngame();
+            yield return IdleWait;
+            // A stage that ended meanwhile keeps the golem's clear or fail pose.
+            if (_actroPlay.IsAlive() && !_IsStageClear && !_IsStageFail) _actroPlay!.AniPlay_Idle();
+        }
+        _idleStepPending = false;
+    }
+
+    /// <summary>Waits, then ends the punch and lets a new idle step start.</summary>
+    public IEnumerator AttackEndStep(float delay)
+    {
+        yield return new WaitSeconds(delay);
+        IsAniPlay = false;
+        _idleStepPending = false;
+    }
+
+    // The pointer's world point on the floor plane of the golem; the last touch point when the pointer's
+    // ray misses the floor or there is no camera.
+    private Vector3 PointerWorldPoint()
+    {
+        long frame = Time.Frame;
+        if (frame == _touchPointFrame) return _touchPoint;
+        _touchPointFrame = frame;
+        Camera? camera = Camera.Main;
+        _touchPoint = camera != null && TouchPlane.TryFloorPoint(camera.ScreenPointToRay(Input.PointerPosition), TouchFloorHeight(), out Vector3 point)
+            ? point
+            : _originPos;
+        return _touchPoint;
+    }
+
+    private float TouchFloorHeight()
+    {
+        Transform? parent = _actroPlay.IsAlive() ? _actroPlay!.Transform.Parent : null;
+        return parent != null ? parent.TransformPoint(DEF_Const.vec_StartPos).Y : DEF_Const.vec_StartPos.Y;
+    }
+}
