@@ -1,28 +1,15 @@
 using System.Collections;
-using System.Numerics;
 using Engine;
 
 namespace Golem;
 
-// The golem's attack effects, the special skill with its strike-all, and the stun.
+// The special skill with its strike-all, and the stun.
 public partial class InGameMgr
 {
     public const float StrikeAllTime = 2f;
     public const float StunTime = 2f;
-    public const float NormalAttackEffectAhead = 5f;
 
     private static readonly WaitSeconds StrikeAllWait = new(StrikeAllTime);
-
-    /// <summary>The normal attack effect of a punch, 5 units ahead of the golem on the ground; called by its punch events.</summary>
-    public void PlayEffect()
-    {
-        if (!_actroPlay.IsAlive()) return;
-        Sound_Controller.instance?.EffectSoundPlay(Sound_Controller.EFFECT_SOUND_KIND.snd_Fx_003_Golem_Attack);
-        if (!_effect_Normal_Attack.IsAlive()) return;
-        Vector3 golem = _actroPlay!.Transform.Position;
-        _effect_Normal_Attack!.Transform.Position = new Vector3(golem.X, 0f, golem.Z + NormalAttackEffectAhead);
-        _effect_Normal_Attack.PlayEffect(_actroPlay._aniPlayStep);
-    }
 
     /// <summary>Releases the armed special skill: its sound, the golem's deathblow, the effect and the strike-all.</summary>
     public void PlaySpecialEffect()
@@ -31,7 +18,8 @@ public partial class InGameMgr
         int golem = _savePlayer?._selChoiceGolem ?? 0;
         if (golem >= 1 && golem <= DEF_Const.def_golem_max)
             Sound_Controller.instance?.EffectSoundPlay((Sound_Controller.EFFECT_SOUND_KIND)(2 * golem + 1));
-        int level = GetChoiceActor(golem)?.level ?? StrikeRule.UnownedReach;
+        // A golem the player does not own plays its skill as level 1.
+        int level = GetChoiceActor(golem)?.level ?? 1;
 
         if (_actroPlay.IsAlive()) _actroPlay!.AniPlay_Deathblow();
         if (_effect_Special_Skill.IsAlive()) _effect_Special_Skill!.PlayEffect(level);
@@ -39,19 +27,6 @@ public partial class InGameMgr
         _SpeacialSkill = 0f;
         CrashALLEnemy();
         ShowSkillReady(false);
-    }
-
-    /// <summary>
-    /// The reach level of the special skill, from the level of the golem that plays; a golem the player
-    /// does not own reaches as level 1.
-    /// </summary>
-    public int SpecialSkillReach()
-    {
-        PlayerSave? save = _savePlayer;
-        if (save == null) return StrikeRule.UnownedReach;
-        foreach (Golem_Data owned in save._data)
-            if (owned.uId == save._selChoiceGolem) return StrikeRule.SkillReach(owned.level);
-        return StrikeRule.UnownedReach;
     }
 
     /// <summary>The skill's strike-all: the stage pauses and the golem strikes its area; kills of the next 2 s fill no skill gauge.</summary>
@@ -71,7 +46,7 @@ public partial class InGameMgr
         {
             for (int i = 0; i < _nodeActorE.ChildCount; i++)
             {
-                if (_nodeActorE.GetChild(i).Object.TryGet(out ActorEnemy enemy) && StrikeRule.CanBeStruck(enemy))
+                if (_nodeActorE.GetChild(i).Object.TryGet(out ActorEnemy enemy) && ActorEye3D.IsStrikable(enemy))
                     enemy.CrashActor();
             }
         }
