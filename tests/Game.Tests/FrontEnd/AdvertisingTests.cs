@@ -1,3 +1,4 @@
+using Game.Tests.Support;
 using Engine;
 using Golem;
 
@@ -15,7 +16,7 @@ public class AdvertisingTests
 
         public Fixture(Action<ScriptedAdSdk>? script = null)
         {
-            Host.Build(() => Mgr = SceneObject.Create("InGameMgr").AddComponent<InGameMgr>()).Start();
+            Host.Build(() => Mgr = TestManager.Create()).Start();
             script?.Invoke(Host.Ads);
         }
 

@@ -1,3 +1,4 @@
+using Game.Tests.Support;
 using System.Numerics;
 using Engine;
 using Golem;
@@ -22,7 +23,7 @@ public class DebugOverlayTests
             Host = new HeadlessHost(new HeadlessOptions { FrameDelta = frameDelta });
             Host.Build(() =>
             {
-                Mgr = SceneObject.Create("InGameMgr").AddComponent<InGameMgr>();
+                Mgr = TestManager.Create();
                 var canvas = SceneObject.Create<UiRect>("Canvas");
                 canvas.AddComponent<Canvas>();
                 var game = SceneObject.Create<UiRect>("GameButton", canvas.Transform);

@@ -1,3 +1,4 @@
+using Game.Tests.Support;
 using Engine;
 using Golem;
 using static Golem.Sound_Controller;
@@ -21,7 +22,7 @@ public class SoundControllerTests
         {
             Host.Build(() =>
             {
-                Mgr = SceneObject.Create("InGameMgr").AddComponent<InGameMgr>();
+                Mgr = TestManager.Create();
                 Sound = SoundControllerBuilder.Build();
                 setUp?.Invoke(Sound);
             }).Start();
