@@ -9,8 +9,8 @@ namespace Golem;
 /// </summary>
 public sealed class BossHealthBar : Behaviour
 {
-    public const float Width = 3.2f;
-    public const float PipHeight = 0.3f;
+    public const float Width = 3.6f;
+    public const float PipHeight = 0.42f;
 
     private static readonly Color Lit = new(0.95f, 0.22f, 0.18f);
     private static readonly Color Spent = new(0.18f, 0.16f, 0.18f);

@@ -2,8 +2,9 @@ using Engine;
 
 namespace Golem;
 
-// The bosses by name ("Boss_Forest_Lord"): the land word picks the colours and the extra parts, the
-// rank word the size and the head gear. Lords are bigger, crowned and caped; chiefs wear horns.
+// The bosses by name ("Boss_Forest_Lord"): the land word picks the colours, chosen to stand out on
+// that land's floor, and the extra parts; the rank word the size and the head gear. Lords are bigger,
+// crowned and caped; chiefs wear horns.
 public static class BossLooks
 {
     public const float ChiefSize = 1f;
@@ -15,10 +16,10 @@ public static class BossLooks
     private static readonly Dictionary<string, (BossLand Land, Color Skin, Color Accent, Color Eye)> Lands = new(StringComparer.Ordinal)
     {
         ["Field"] = (BossLand.Field, new Color(0.78f, 0.36f, 0.22f), new Color(0.45f, 0.30f, 0.18f), new Color(1.00f, 0.92f, 0.30f)),
-        ["Forest"] = (BossLand.Forest, new Color(0.40f, 0.28f, 0.16f), new Color(0.32f, 0.70f, 0.22f), new Color(0.90f, 1.00f, 0.45f)),
-        ["Desert"] = (BossLand.Desert, new Color(0.86f, 0.66f, 0.36f), new Color(0.70f, 0.20f, 0.14f), new Color(1.00f, 0.45f, 0.20f)),
-        ["Winter"] = (BossLand.Winter, new Color(0.62f, 0.80f, 0.96f), new Color(0.90f, 0.97f, 1.00f), new Color(0.30f, 0.75f, 1.00f)),
-        ["Dungeon"] = (BossLand.Dungeon, new Color(0.36f, 0.18f, 0.44f), new Color(0.18f, 0.16f, 0.20f), new Color(0.35f, 1.00f, 0.55f)),
+        ["Forest"] = (BossLand.Forest, new Color(0.20f, 0.36f, 0.44f), new Color(0.55f, 0.85f, 0.20f), new Color(1.00f, 0.85f, 0.25f)),
+        ["Desert"] = (BossLand.Desert, new Color(0.55f, 0.12f, 0.16f), new Color(0.95f, 0.75f, 0.30f), new Color(1.00f, 0.55f, 0.20f)),
+        ["Winter"] = (BossLand.Winter, new Color(0.22f, 0.42f, 0.78f), new Color(0.96f, 0.98f, 1.00f), new Color(0.55f, 0.95f, 1.00f)),
+        ["Dungeon"] = (BossLand.Dungeon, new Color(0.48f, 0.14f, 0.58f), new Color(0.18f, 0.16f, 0.20f), new Color(0.35f, 1.00f, 0.55f)),
     };
 
     public static bool IsLord(string name) => LastWord(name) == "Lord";
