@@ -4,24 +4,37 @@ using Golem;
 
 namespace Game.Tests.Flow;
 
-// The real game scene with the enemy pool and monster templates, started up to the splash screen, and
-// a plain test golem as the played golem: a model whose animator stays in one state of ComboClipLength
-// seconds, so every combo step after the first waits that long, and an eye looking down the field.
+// The real game scene with the enemy pool, the monster and effect templates, started up to the splash
+// screen. The played golem is one of the seven golem models, or by default a plain test golem: a model
+// whose animator stays in one state of ComboClipLength seconds, so every combo step after the first
+// waits that long, and an eye looking down the field.
 public sealed class StageScene : IDisposable
 {
     public const float ComboClipLength = 0.6f;
+    public const float CountdownTime = 4.2f;
 
-    public StageScene()
+    private double _startedAt;
+
+    public StageScene(int golem = 0)
     {
         Host = new HeadlessHost();
         Host.Build(() =>
         {
             EnemyTemplates.Register(Resources.Templates);
+            EffectTemplates.Register(Resources.Templates);
             Mgr = GameScene.Build();
             Pool = SceneObject.Create("PoolManger_Enemy").AddComponent<PoolManger_Enemy>();
-            Golem = MakeGolem(Mgr._loadActors!);
+            if (golem > 0) GolemModels.Build(Mgr._loadActors!);
+            else Golem = MakeGolem(Mgr._loadActors!);
         }).Start();
         Host.Step();
+        if (golem > 0)
+        {
+            Player._selChoiceGolem = golem;
+            Mgr.UpdateGolem(golem);
+            Mgr.ActiveOnlySelectGole();
+            Golem = Mgr._actroPlay!;
+        }
         Mgr._actroPlay = Golem;
         Golem.Transform.LocalPosition = DEF_Const.vec_StartPos;
     }
@@ -44,14 +57,30 @@ public sealed class StageScene : IDisposable
         Mgr._closeGame = false;
     }
 
-    /// <summary>Starts the current stage as the lobby's button does and runs until the countdown would end.</summary>
+    /// <summary>Starts a stage as the lobby's button does and runs until it has loaded.</summary>
     public void StartStage(int stage)
     {
         Player._currentStage = stage;
+        _startedAt = Host.Context.Time.Now;
         Mgr.Game_Start(null);
         Assert.True(Host.RunUntil(() => Mgr.LoadCurrentStage == stage, 5f), $"stage {stage} did not load");
         Host.Step();
     }
+
+    /// <summary>What the in-game screen does when its countdown ends: spawning starts and play is on.</summary>
+    public void CountdownEnds()
+    {
+        Assert.True(Host.RunUntil(() => Host.Context.Time.Now - _startedAt >= CountdownTime, CountdownTime));
+        Mgr._deadLock_loadingGameStage = false;
+        Mgr.CreateEnemyProcess();
+        Mgr._InGameMode = true;
+        Mgr._closeGame = false;
+        Mgr._IsTouchOn = false;
+        Mgr._special_Skill = false;
+    }
+
+    public IEnumerable<ActorEnemy> Walking =>
+        Pool.pooledObjects.Where(o => o.IsAlive()).Select(o => o.Get<ActorEnemy>()!).Where(ActorEye3D.IsStrikable);
 
     /// <summary>The screen point over a world point of the floor.</summary>
     public Vector2 ScreenOf(Vector3 world)
