@@ -30,10 +30,10 @@ public static class EnemyLooks
     private static readonly Dictionary<string, Color> BossByLand = new(StringComparer.Ordinal)
     {
         ["Field"] = new Color(0.86f, 0.36f, 0.20f),
-        ["Forest"] = new Color(0.30f, 0.45f, 0.20f),
+        ["Forest"] = new Color(0.62f, 0.20f, 0.40f),
         ["Desert"] = new Color(0.76f, 0.24f, 0.18f),
         ["Winter"] = new Color(0.34f, 0.56f, 0.90f),
-        ["Dungeon"] = new Color(0.42f, 0.16f, 0.46f),
+        ["Dungeon"] = new Color(0.66f, 0.12f, 0.58f),
     };
 
     private static readonly Color Gold = new(1.00f, 0.80f, 0.20f);
