@@ -16,7 +16,7 @@ public static class HeadlessRun
             StartTime = DateTime.Now,
         });
         using var logFile = AppLog.Attach(host.Context);
-        host.Start();
+        host.Build(GameBoot.BuildGame).Start();
         host.RunSeconds(seconds);
         int problems = host.Log.Problems.Count();
         Console.WriteLine($"golem: ran {host.Context.Time.Frame} frames ({seconds.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture)} s) headless");

@@ -20,7 +20,12 @@ public static class WindowRun
                 FrameStatsFrames = options.FrameStats ? FrameStatsFrames : 0,
                 DataPath = DataFolder.Resolve(),
                 DeviceLanguage = deviceLanguage,
-            }, context => logFile = AppLog.Attach(context));
+            }, context =>
+            {
+                logFile = AppLog.Attach(context);
+                GameBoot.UseDesktopServices(context);
+                GameBoot.BuildGame();
+            });
         }
         finally
         {

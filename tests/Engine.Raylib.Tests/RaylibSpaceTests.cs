@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Engine.Raylib.Tests;
 
+[Collection(EngineStatics.Name)]
 public class RaylibSpaceTests
 {
     private const float Aspect = 720f / 1280f;

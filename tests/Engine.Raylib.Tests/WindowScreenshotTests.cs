@@ -65,9 +65,11 @@ public class WindowScreenshotTests(ITestOutputHelper output)
             output.WriteLine("No display and no xvfb-run: the window test did not run.");
             return false;
         }
-        var start = new ProcessStartInfo(hasDisplay ? "dotnet" : xvfb!) { RedirectStandardOutput = true, RedirectStandardError = true };
+        // The runtime this test runs on, so the scene runs on the same one.
+        var dotnet = Environment.ProcessPath is { } host && Path.GetFileNameWithoutExtension(host) == "dotnet" ? host : "dotnet";
+        var start = new ProcessStartInfo(hasDisplay ? dotnet : xvfb!) { RedirectStandardOutput = true, RedirectStandardError = true };
         if (!hasDisplay)
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1024x1024x24", "dotnet" }) start.ArgumentList.Add(a);
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1024x1024x24", dotnet }) start.ArgumentList.Add(a);
         foreach (var a in new[] { program, "--screenshot", shot, "--after", "1.5" }) start.ArgumentList.Add(a);
         using var process = Process.Start(start)!;
         var stderr = process.StandardError.ReadToEndAsync();

@@ -155,12 +155,13 @@ public static class GameWindow
     /// <summary>Reads the frame just drawn (before it is shown) and writes it as a PNG; ExportImage makes no folders.</summary>
     internal static bool Capture(string path)
     {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        var full = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(full);
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
         var image = LoadImageFromScreen();
         try
         {
-            return ExportImage(image, path);
+            return ExportImage(image, full);
         }
         finally
         {

@@ -35,6 +35,8 @@ public static class GameScene
         FloorThemeBuilder.Build(mgr._loadFloor);
         mgr._generateCamera = CameraRig.Build(root);
 
+        SoundControllerBuilder.Build();
+        mgr._debugViewer = DebugOverlays.Build(root);
         mgr._canvasUI = ScreenCanvas.Build();
         return mgr;
     }

@@ -20,7 +20,7 @@ public sealed class CameraMoveTests : IDisposable
     {
         _host.Build(() =>
         {
-            _mgr = SceneObject.Create("InGameMgr").AddComponent<InGameMgr>();
+            _mgr = TestManager.Create();
             _camera = CameraRig.Build(SceneObject.Create("Cameras").Transform);
             _mgr._generateCamera = _camera;
         }).Start();

@@ -16,7 +16,7 @@ public sealed class GameLoadingPopupTests
         var screens = new Dictionary<cSequence.e, SceneObject>();
         host.Build(() =>
         {
-            mgr = SceneObject.Create("InGameMgr").AddComponent<InGameMgr>();
+            mgr = TestManager.Create();
             var canvas = SceneObject.Create<UiRect>("Canvas");
             canvas.AddComponent<Canvas>();
             mgr._canvasUI = canvas;

@@ -14,7 +14,7 @@ public sealed class LoadingScene : IDisposable
         Host.Build(() =>
         {
             DecorationTemplates.Register(Resources.Templates);
-            Mgr = SceneObject.Create("InGameMgr").AddComponent<InGameMgr>();
+            Mgr = TestManager.Create();
             Mgr._nodeActorE = Node("nodeActorE");
             Mgr._nodeDeco_Wall = Node("nodeDeco_Wall");
             Mgr._nodeDeco_Obstcle = Node("nodeDeco_Obstcle");

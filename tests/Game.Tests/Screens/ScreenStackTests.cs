@@ -1,3 +1,4 @@
+using Game.Tests.Support;
 using Engine;
 using Golem;
 
@@ -43,7 +44,7 @@ public class ScreenStackTests
         {
             Host.Build(() =>
             {
-                Mgr = SceneObject.Create("InGameMgr").AddComponent<InGameMgr>();
+                Mgr = TestManager.Create();
                 var canvas = SceneObject.Create<UiRect>("Canvas");
                 canvas.AddComponent<Canvas>();
                 Mgr._canvasUI = canvas;

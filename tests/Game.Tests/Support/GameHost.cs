@@ -22,7 +22,7 @@ public sealed class GameHost : IDisposable
             }
         }
         Host = new HeadlessHost(new HeadlessOptions { ResourceRoot = _fixtureRoot });
-        Host.Build(() => Mgr = SceneObject.Create("InGameMgr").AddComponent<InGameMgr>()).Start();
+        Host.Build(() => Mgr = TestManager.Create()).Start();
         Mgr._savePlayer = new PlayerSave();
         if (!readTables) return;
         CSVReader.Inited();

@@ -12,6 +12,8 @@ public partial class InGameMgr : Behaviour
     protected override void OnCreated()
     {
         Instance = this;
+        _mapControl = null;
+        App.AntiAliasing = 0;
         base.OnCreated();
     }
 }

@@ -1,0 +1,8 @@
+namespace Engine;
+
+public enum AdFormat
+{
+    Interstitial,
+    Rewarded,
+    Banner,
+}

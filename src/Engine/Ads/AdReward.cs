@@ -1,0 +1,4 @@
+namespace Engine;
+
+/// <summary>What the network says a watched rewarded video earned.</summary>
+public readonly record struct AdReward(double Amount, string Type);

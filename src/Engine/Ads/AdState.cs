@@ -1,0 +1,10 @@
+namespace Engine;
+
+public enum AdState
+{
+    Idle,
+    Loading,
+    Loaded,
+    Showing,
+    Destroyed,
+}
