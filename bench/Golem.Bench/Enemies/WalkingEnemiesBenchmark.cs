@@ -28,15 +28,18 @@ public class WalkingEnemiesBenchmark
         {
             EnemyTemplates.Register(Resources.Templates);
             mgr = SceneObject.Create("InGameMgr").AddComponent<InGameMgr>();
+            // Its start-up needs the whole scene; its operations and timed steps work without it.
+            mgr.Enabled = false;
             mgr._nodeActorE = SceneObject.Create("_nodeActorE", mgr.Transform).Transform;
             mgr._loadEnemys = SceneObject.Create("_loadEnemys", mgr.Transform).Transform;
             mgr._nodeGames = SceneObject.Create("_nodeGames", mgr.Transform).Transform;
             mgr._nodeFloor = SceneObject.Create("_nodeFloor", mgr.Transform).Transform;
-            mgr._mapControl = FieldBuilder.BuildFloor(mgr._nodeFloor);
+            FieldBuilder.BuildFloor(mgr._nodeFloor);
             pool = SceneObject.Create("PoolManger_Enemy").AddComponent<PoolManger_Enemy>();
         }).Start();
         mgr._savePlayer = new PlayerSave { GameHP = 100 };
-        mgr._mapControl!.Initialized();
+        mgr._mapControl = mgr._nodeFloor!.Object.Get<GridMapControl>()!;
+        mgr._mapControl.Initialized();
         mgr._pivot_Flag = mgr._mapControl.MakeTargetFlag(mgr._nodeGames!);
         CSVReader.Inited();
         CSVReader.ReadCSV("game_Contain_Monster");
