@@ -16,7 +16,7 @@ public sealed class EnemyStage : IDisposable
         Host.Build(() =>
         {
             EnemyTemplates.Register(Resources.Templates);
-            Mgr = SceneObject.Create("InGameMgr").AddComponent<InGameMgr>();
+            Mgr = TestManager.Create();
             Mgr._nodeActorE = Node("_nodeActorE", Mgr.Transform);
             Mgr._loadEnemys = Node("_loadEnemys", Mgr.Transform);
             Mgr._nodeGames = Node("_nodeGames", Mgr.Transform);

@@ -59,13 +59,15 @@ public sealed class EnemyTemplateTests : IDisposable
     }
 
     [Fact]
-    public void Each_land_shows_its_three_kinds_in_colours_of_their_own_that_stand_out_on_its_floor()
+    public void Each_land_shows_its_boss_and_three_kinds_in_colours_of_their_own_that_stand_out_on_its_floor()
     {
         foreach (ThemeLook land in ThemeLooks.All)
         {
             List<Color> bodies = MonsterRows().Where(r => r.Name.StartsWith("Enemy_" + land.Name + "_", StringComparison.Ordinal))
                 .Select(r => EnemyLooks.ForMonster(r.Name).Body).ToList();
             Assert.Equal(3, bodies.Count);
+            Color boss = BossLooks.For("Boss_" + land.Name + "_Chief").Skin;
+            Assert.True(Distance(boss, land.EvenTile) > 0.25f && Distance(boss, land.OddTile) > 0.25f, land.Name + " boss");
             for (int i = 0; i < bodies.Count; i++)
             {
                 Assert.True(Distance(bodies[i], land.EvenTile) > 0.25f && Distance(bodies[i], land.OddTile) > 0.25f, land.Name + " kind " + i);

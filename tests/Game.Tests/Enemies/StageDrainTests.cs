@@ -24,12 +24,9 @@ public sealed class StageDrainTests : IDisposable
             _mgr = GameScene.Build();
             _pool = SceneObject.Create("PoolManger_Enemy").AddComponent<PoolManger_Enemy>();
         }).Start();
-        _mgr._savePlayer = new PlayerSave { _currentStage = Stage };
-        _mgr._mapControl = _mgr._nodeFloor!.Object.Get<GridMapControl>();
-        _mgr._mapControl!.Initialized();
-        _mgr._pivot_Flag = _mgr._mapControl.MakeTargetFlag(_mgr._nodeGames!);
-        CSVReader.Inited();
-        foreach (string table in GameHost.AllTables) CSVReader.ReadCSV(table);
+        // The manager's start-up reads the tables, builds the grid and its flags and loads a new record.
+        _host.Step();
+        _mgr._savePlayer!._currentStage = Stage;
     }
 
     public void Dispose() => _host.Dispose();
@@ -37,6 +34,7 @@ public sealed class StageDrainTests : IDisposable
     [Fact]
     public void Waves_walk_their_grid_paths_and_their_arrivals_drain_the_hit_points_to_zero()
     {
+        Assert.NotNull(_mgr._pivot_Flag);
         bool loaded = false;
         _mgr.LoadGame(ok => loaded = ok);
         Assert.True(_host.RunUntil(() => loaded, 3f));

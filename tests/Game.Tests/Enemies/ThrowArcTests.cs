@@ -50,6 +50,24 @@ public sealed class ThrowArcTests : IDisposable
     }
 
     [Fact]
+    public void The_planar_arc_stands_at_its_target_from_the_first_frame_and_follows_a_value_set_from_outside()
+    {
+        SceneObject mover = SceneObject.Create("Mover");
+        var arc = mover.AddComponent<ParabolicProjectile2D>();
+        arc.target = SceneObject.Create("Target").Transform;
+        arc.target.Position = new Vector3(10f, 0f, 3f);
+        _stage.Host.Step();
+        _stage.Host.Step();
+        Assert.Equal(new Vector3(10f, 0f, 0f), mover.Transform.Position);
+        Assert.Equal(10f, arc.m_Distance);
+
+        arc.isTimeDelta = false;
+        arc.delta = 0.5f;
+        _stage.Host.Step();
+        Assert.Equal(new Vector3(5f, 5f, 0f), mover.Transform.Position);
+    }
+
+    [Fact]
     public void A_flight_draws_one_of_the_twenty_target_flags()
     {
         SceneObject thrown = SceneObject.Create("Thrown");

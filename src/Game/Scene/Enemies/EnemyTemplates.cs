@@ -9,7 +9,7 @@ namespace Golem;
 /// </summary>
 public static class EnemyTemplates
 {
-    public const float EnemyRadius = 0.55f;
+    public const float EnemyRadius = 0.65f;
     public const float StrongScale = 1.3f;
 
     public static void Register(TemplateRegistry registry)
