@@ -31,11 +31,15 @@ public sealed class EnemyTemplateTests : IDisposable
             SceneObject? template = Resources.Load<SceneObject>(PathOf(name));
             Assert.True(template != null, id);
             string[] order = template!.Components.Select(c => c.GetType().Name).ToArray();
-            Assert.Equal(["Transform", "Spline", "SplineCursor", "SplineMover", "ActorEventFunction", "ParabolicProjectile", "GridMapPathFinding", "ActorEnemy"], order);
+            // A boss walks the boss path, not the spline.
+            string[] expected = type == "Boss"
+                ? ["Transform", "BezierPoints", "ParabolicProjectile", "GridMapPathFinding", "ActorBoss"]
+                : ["Transform", "Spline", "SplineCursor", "SplineMover", "ActorEventFunction", "ParabolicProjectile", "GridMapPathFinding", "ActorEnemy"];
+            Assert.Equal(expected, order);
 
             var actor = template.Get<ActorEnemy>()!;
             Assert.Equal(Enum.Parse<EnemyType.e>(type), actor._enemyType);
-            Assert.NotEqual(Overflow.Stop, template.Get<SplineCursor>()!.Overflow);
+            if (type != "Boss") Assert.NotEqual(Overflow.Stop, template.Get<SplineCursor>()!.Overflow);
             Assert.Same(template.Transform, actor._model!.Parent);
             Assert.Same(template.Transform, actor._effects!.Parent);
             Assert.NotNull(actor._hitEffect);
@@ -62,7 +66,7 @@ public sealed class EnemyTemplateTests : IDisposable
             List<Color> bodies = MonsterRows().Where(r => r.Name.StartsWith("Enemy_" + land.Name + "_", StringComparison.Ordinal))
                 .Select(r => EnemyLooks.ForMonster(r.Name).Body).ToList();
             Assert.Equal(3, bodies.Count);
-            Color boss = EnemyLooks.ForBoss("Boss_" + land.Name + "_Chief").Body;
+            Color boss = BossLooks.For("Boss_" + land.Name + "_Chief").Skin;
             Assert.True(Distance(boss, land.EvenTile) > 0.25f && Distance(boss, land.OddTile) > 0.25f, land.Name + " boss");
             for (int i = 0; i < bodies.Count; i++)
             {

@@ -3,7 +3,7 @@ using Engine;
 namespace Golem;
 
 // The looks of the monster kinds by the creature word of their names ("Enemy_Field_Slime" is a
-// slime), chosen to stand out on their own land's floor; bosses by land and rank.
+// slime), chosen to stand out on their own land's floor.
 public static class EnemyLooks
 {
     private static readonly Color Bone = new(0.95f, 0.92f, 0.82f);
@@ -27,31 +27,9 @@ public static class EnemyLooks
         ["Knight"] = new(new Color(0.58f, 0.64f, 0.76f), new Color(0.86f, 0.14f, 0.14f), EnemyFeature.Crest, new Color(0.50f, 0.85f, 1.00f)),
     };
 
-    private static readonly Dictionary<string, Color> BossByLand = new(StringComparer.Ordinal)
-    {
-        ["Field"] = new Color(0.86f, 0.36f, 0.20f),
-        ["Forest"] = new Color(0.62f, 0.20f, 0.40f),
-        ["Desert"] = new Color(0.76f, 0.24f, 0.18f),
-        ["Winter"] = new Color(0.34f, 0.56f, 0.90f),
-        ["Dungeon"] = new Color(0.66f, 0.12f, 0.58f),
-    };
-
-    private static readonly Color Gold = new(1.00f, 0.80f, 0.20f);
-
     /// <summary>The look of a normal monster by the last word of its name.</summary>
     public static EnemyLook ForMonster(string name) =>
         ByCreature.TryGetValue(LastWord(name), out EnemyLook? look) ? look : EnemyLook.FromName(name);
-
-    /// <summary>The look of a boss ("Boss_Field_Chief"): its land's colour, horns for a chief and a crown for a lord.</summary>
-    public static EnemyLook ForBoss(string name)
-    {
-        string[] words = name.Split('_');
-        bool lord = LastWord(name) == "Lord";
-        Color body = words.Length > 1 && BossByLand.TryGetValue(words[1], out Color c) ? c : EnemyLook.FromName(name).Body;
-        return new EnemyLook(body, lord ? Gold : Bone, lord ? EnemyFeature.Crown : EnemyFeature.Horns, new Color(1.00f, 0.92f, 0.30f));
-    }
-
-    public static bool IsLord(string name) => LastWord(name) == "Lord";
 
     private static string LastWord(string name) => name[(name.LastIndexOf('_') + 1)..];
 }
