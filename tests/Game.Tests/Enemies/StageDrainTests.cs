@@ -20,10 +20,9 @@ public sealed class StageDrainTests : IDisposable
     {
         _host.Build(() =>
         {
-            EnemyTemplates.Register(Resources.Templates);
             _mgr = GameScene.Build();
-            _pool = SceneObject.Create("PoolManger_Enemy").AddComponent<PoolManger_Enemy>();
         }).Start();
+        _pool = PoolManger_Enemy.Instance!;
         // The manager's start-up reads the tables, builds the grid and its flags and loads a new record.
         _host.Step();
         _mgr._savePlayer!._currentStage = Stage;
