@@ -4,8 +4,7 @@ using Golem;
 
 namespace Game.Tests.Flow;
 
-// The real game scene with the enemy pool, the monster and effect templates, started up to the splash
-// screen. The played golem is one of the seven golem models, or by default a plain test golem: a model
+// The real game scene with the effect templates, started up to the splash screen. The played golem is one of the seven golem models, or by default a plain test golem: a model
 // whose animator stays in one state of ComboClipLength seconds, so every combo step after the first
 // waits that long, and an eye looking down the field.
 public sealed class StageScene : IDisposable
@@ -20,14 +19,13 @@ public sealed class StageScene : IDisposable
         Host = new HeadlessHost();
         Host.Build(() =>
         {
-            EnemyTemplates.Register(Resources.Templates);
             EffectTemplates.Register(Resources.Templates);
             Mgr = GameScene.Build();
-            Pool = SceneObject.Create("PoolManger_Enemy").AddComponent<PoolManger_Enemy>();
             if (golem > 0) GolemModels.Build(Mgr._loadActors!);
             else Golem = MakeGolem(Mgr._loadActors!);
         }).Start();
         Host.Step();
+        Pool = PoolManger_Enemy.Instance!;
         if (golem > 0)
         {
             Player._selChoiceGolem = golem;
