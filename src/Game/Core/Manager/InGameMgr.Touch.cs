@@ -26,6 +26,9 @@ public partial class InGameMgr
     private Vector3 _touchPoint;
     private long _touchPointFrame = -1;
 
+    // The main camera, looked up again only when it is gone or switched off.
+    private Camera? _touchCamera;
+
     /// <summary>Samples the pointer: a press takes the touch, a release lets it go; a stunned golem takes none.</summary>
     public void TouchDown()
     {
@@ -139,7 +142,8 @@ public partial class InGameMgr
         long frame = Time.Frame;
         if (frame == _touchPointFrame) return _touchPoint;
         _touchPointFrame = frame;
-        Camera? camera = Camera.Main;
+        if (!_touchCamera.IsAlive() || !_touchCamera!.IsActiveAndEnabled) _touchCamera = Camera.Main;
+        Camera? camera = _touchCamera;
         _touchPoint = camera != null && TouchPlane.TryFloorPoint(camera.ScreenPointToRay(Input.PointerPosition), TouchFloorHeight(), out Vector3 point)
             ? point
             : _originPos;
