@@ -2,7 +2,8 @@ using System.Numerics;
 
 namespace Engine.Raylib.Tests;
 
-/// <summary>The interface half of the test scene: every widget kind, fills, an alpha group and Korean and Latin text.</summary>
+/// <summary>The interface half of the test scene: every widget kind, fills, an alpha group, an outlined text and Korean and
+/// Latin text.</summary>
 public static class TestInterface
 {
     /// <summary>Pure magenta in the canvas's top-left corner: it must land in the window's top-left corner.</summary>
@@ -54,6 +55,12 @@ public static class TestInterface
         var fadedPanel = Panel("Faded panel", faded, 0, 0, 320, 76, Color.FromHex("#29335C"));
         fadedPanel.CornerRadius = 16;
         Label("Faded text", faded, "반투명 Half", 30, Bold, Color.White, TextAlign.MiddleCenter);
+
+        var banner = Label("Outlined text", Rect("Banner", canvas, 60, 960, 600, 80), "스테이지 1 Stage", 52, Bold, Color.White,
+            TextAlign.MiddleCenter);
+        var outline = banner.Object.AddComponent<Outline>();
+        outline.EffectColor = Color.FromHex("#1B2A49");
+        outline.EffectDistance = new Vector2(3f, -3f);
 
         var note = Panel("Note", canvas, 40, 20, 640, 160, Color.FromHex("#FFFFFFD9"));
         note.CornerRadius = 18;

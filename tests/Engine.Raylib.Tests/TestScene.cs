@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Engine.Raylib.Tests;
 
 /// <summary>Everything the window can draw: each shape kind, a lit checkerboard field, markers on the left and right
-/// for orientation checks, particles and every widget kind with Korean and Latin text.</summary>
+/// for orientation checks, particles, a 3D text and every widget kind with Korean and Latin text.</summary>
 public static class TestScene
 {
     public const int BenchShapes = 300;
@@ -28,6 +28,7 @@ public static class TestScene
         BuildShapes();
         Marker("Right marker", new Vector3(5.2f, 1.2f, 4.5f), RightMarker);
         Marker("Left marker", new Vector3(-5.2f, 1.2f, 4.5f), LeftMarker);
+        WorldLabel();
         for (var i = 0; i < extraShapes; i++) Extra(i);
         TestInterface.BuildEffects();
         TestSoundscape.Build();
@@ -81,6 +82,20 @@ public static class TestScene
         DebugDraw.Ray(Vector3.Zero, Vector3.UnitX * 3, Color.Red, 3600);
         DebugDraw.Ray(Vector3.Zero, Vector3.UnitY * 3, Color.Green, 3600);
         DebugDraw.Ray(Vector3.Zero, Vector3.UnitZ * 3, Color.Blue, 3600);
+    }
+
+    /// <summary>A 3D text above the box, as a boss's hit points are shown.</summary>
+    private static void WorldLabel()
+    {
+        var obj = SceneObject.Create("Box label");
+        obj.Transform.Position = new Vector3(-3.6f, 2f, -2.5f);
+        var label = obj.AddComponent<TextMesh>();
+        label.Text = "보스 HP 3\nBoss";
+        label.Font = new Font("NanumGothicBold", Bold: true);
+        label.FontSize = 5;
+        label.Anchor = TextAlign.LowerCenter;
+        label.Color = Color.FromHex("#3A1F04");
+        obj.AddComponent<TextMeshRenderer>().Material = new Material("Label", Color.White);
     }
 
     private static void Marker(string name, Vector3 position, Color color)

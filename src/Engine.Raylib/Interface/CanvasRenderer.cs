@@ -76,17 +76,42 @@ internal sealed unsafe class CanvasRenderer
             var color = graphic.Color * (ReferenceEquals(graphic, tinted) ? tint : Color.White);
             color = color.WithAlpha(Mathx.Clamp01(color.A) * alpha);
             if (color.A <= 0f) continue;
-            switch (graphic)
-            {
-                case Image image:
-                    DrawImage(image, rect, color);
-                    break;
-                case Text text:
-                    DrawText(text, rect, color);
-                    break;
-            }
+            if (obj.Get<Outline>() is { Enabled: true } outline) DrawOutline(graphic, rect, color.A, outline);
+            DrawGraphic(graphic, rect, color);
         }
         for (var i = 0; i < node.ChildCount; i++) Walk(node.GetChild(i), alpha, tinted, tint);
+    }
+
+    private void DrawGraphic(UiGraphic graphic, UiRect rect, Color color)
+    {
+        switch (graphic)
+        {
+            case Image image:
+                DrawImage(image, rect, color);
+                break;
+            case Text text:
+                DrawText(text, rect, color);
+                break;
+        }
+    }
+
+    /// <summary>Four copies of the graphic in the outline's colour, moved by its distance towards each diagonal.</summary>
+    private void DrawOutline(UiGraphic graphic, UiRect rect, float graphicAlpha, Outline outline)
+    {
+        var rim = outline.EffectColor;
+        rim = rim.WithAlpha(Mathx.Clamp01(rim.A) * graphicAlpha);
+        if (rim.A <= 0f) return;
+        var scale = rect.CanvasScale * _box.Scale;
+        var dx = outline.EffectDistance.X * scale.X;
+        // Canvas y points up, window y down.
+        var dy = -outline.EffectDistance.Y * scale.Y;
+        for (var i = 0; i < 4; i++)
+        {
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(i < 2 ? dx : -dx, i % 2 == 0 ? dy : -dy, 0);
+            DrawGraphic(graphic, rect, rim);
+            Rlgl.PopMatrix();
+        }
     }
 
     private Rectangle ToWindow(Rect r) =>

@@ -2,7 +2,8 @@ using static Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
 
-/// <summary>Draws one frame: bars, the 3D view from the main camera into the letterboxed canvas, then the interface on top.</summary>
+/// <summary>Draws one frame: bars, the 3D view from the main camera into the letterboxed canvas, the 3D texts over it,
+/// then the interface on top.</summary>
 internal sealed class WindowRenderer : IDisposable
 {
     private readonly EngineContext _context;
@@ -10,6 +11,7 @@ internal sealed class WindowRenderer : IDisposable
     private readonly SceneRenderer _scene;
     private readonly FontCache _fonts;
     private readonly CanvasRenderer _canvas;
+    private readonly WorldTextRenderer _worldText;
     private int _fontGeneration;
 
     public WindowRenderer(EngineContext context)
@@ -22,6 +24,7 @@ internal sealed class WindowRenderer : IDisposable
         var measurer = new RaylibTextMeasurer(_fonts);
         UiSystem.For(context).TextMeasurer = measurer;
         _canvas = new CanvasRenderer(_fonts, _textures, measurer);
+        _worldText = new WorldTextRenderer(_fonts);
     }
 
     public Letterbox Letterbox => Letterbox.Fit(GetScreenWidth(), GetScreenHeight(), _context.ScreenWidth, _context.ScreenHeight);
@@ -33,6 +36,7 @@ internal sealed class WindowRenderer : IDisposable
         var components = _context.Scene.Components;
         for (var i = 0; i < components.Count; i++)
             if (components[i] is Text text) FontGlyphs.Add(text.Value);
+            else if (components[i] is TextMesh mesh) FontGlyphs.Add(mesh.Text);
         _fonts.Refresh();
         if (_fonts.Generation == _fontGeneration) return;
         _fontGeneration = _fonts.Generation;
@@ -48,7 +52,11 @@ internal sealed class WindowRenderer : IDisposable
         var camera = Camera.Main;
         var background = camera?.Background ?? Color.Black;
         DrawRectangle((int)box.OffsetX, (int)box.OffsetY, (int)MathF.Ceiling(box.Width), (int)MathF.Ceiling(box.Height), background.ToRaylib());
-        if (camera != null) _scene.Draw(_context, camera, box, GetRenderHeight());
+        if (camera != null)
+        {
+            _scene.Draw(_context, camera, box, GetRenderHeight());
+            _worldText.Draw(_context, camera, box);
+        }
         _canvas.Draw(_context, box);
     }
 

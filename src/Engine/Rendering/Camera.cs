@@ -28,9 +28,11 @@ public sealed class Camera : Behaviour
         get
         {
             Camera? first = null;
-            foreach (var component in EngineContext.Current.Scene.Components)
+            // Indexed, so reading the main camera every frame allocates no enumerator.
+            var components = EngineContext.Current.Scene.Components;
+            for (int i = 0; i < components.Count; i++)
             {
-                if (component is not Camera c || c.IsDestroyed || !c.IsActiveAndEnabled) continue;
+                if (components[i] is not Camera c || c.IsDestroyed || !c.IsActiveAndEnabled) continue;
                 if (c.Object.Tag == "MainCamera") return c;
                 first ??= c;
             }

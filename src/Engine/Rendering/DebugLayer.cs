@@ -1,12 +1,19 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
 namespace Engine;
 
 /// <summary>What the debug overlay shows: timed lines and this frame's immediate primitives. Hidden unless switched on
-/// (F3 in the window); recorded either way so tests can read it.</summary>
+/// (F3 in the window); recorded either way so tests can read it. While shown, every behaviour that draws for it
+/// (overrides <see cref="Behaviour.OnDebugDraw"/>) is asked to, once per frame just before drawing.</summary>
 public sealed class DebugLayer : IEngineSystem
 {
     private readonly EngineContext _context;
     private readonly List<DebugLine> _lines = new();
     private readonly List<ImmediatePrimitive> _immediate = new();
+
+    // Which behaviour types draw for the layer, so the pass skips the rest without reflection.
+    private static readonly ConcurrentDictionary<Type, bool> Draws = new();
 
     private DebugLayer(EngineContext context) => _context = context;
 
@@ -29,6 +36,7 @@ public sealed class DebugLayer : IEngineSystem
 
     public void Run(FramePhase phase)
     {
+        if (phase == FramePhase.BeforeRender && Visible) AskBehavioursToDraw();
         if (phase != FramePhase.EndOfFrame) return;
         // A line with no duration lives through the frame that drew it.
         var now = Now;
@@ -37,5 +45,28 @@ public sealed class DebugLayer : IEngineSystem
             if (_lines[i].Until > now) _lines[kept++] = _lines[i];
         _lines.RemoveRange(kept, _lines.Count - kept);
         _immediate.Clear();
+    }
+
+    private void AskBehavioursToDraw()
+    {
+        // By index over the count at the start: components added while drawing wait for the next frame.
+        var components = _context.Scene.Components;
+        var n = components.Count;
+        for (var i = 0; i < n && i < components.Count; i++)
+        {
+            if (components[i] is not Behaviour b || !DrawsForLayer(b.GetType())) continue;
+            if (b.IsDestroyed || !b.Created || !b.IsActiveAndEnabled || b.Object.IsAsset) continue;
+            try { b.OnDebugDraw(false); }
+            catch (Exception e) { Log.Exception(e); }
+        }
+    }
+
+    private static bool DrawsForLayer(Type type)
+    {
+        if (Draws.TryGetValue(type, out var draws)) return draws;
+        var method = type.GetMethod(nameof(Behaviour.OnDebugDraw), BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
+        draws = method != null && method.DeclaringType != typeof(Behaviour) && method.GetBaseDefinition().DeclaringType == typeof(Behaviour);
+        Draws[type] = draws;
+        return draws;
     }
 }

@@ -40,6 +40,11 @@ public abstract class Behaviour : Component
     protected internal virtual void OnFocus(bool hasFocus) { }
     protected internal virtual void OnPause(bool paused) { }
 
+    /// <summary>While the debug layer is shown, once per drawn frame: draw debug lines for this component
+    /// (<see cref="DebugDraw"/>, <see cref="ImmediateLines"/>). <paramref name="selected"/> is true for the component
+    /// picked for inspection; the running game picks none.</summary>
+    protected internal virtual void OnDebugDraw(bool selected) { }
+
     /// <summary>Another collider began to overlap a trigger on this object, or this object's collider began to overlap a trigger.</summary>
     protected internal virtual void OnTriggerEnter(Collider other) { }
 

@@ -2,9 +2,15 @@ using Engine;
 
 namespace devTools;
 
-/// <summary>The developer tools' older screen base: an identifier read from the object's name and screen parameters.</summary>
-public class Sequence_Base : Behaviour
+/// <summary>
+/// The developer tools' older screen base: an identifier read from the object's name and screen parameters. While its
+/// object is shown it draws its inspector controls on the immediate-mode debug layer.
+/// </summary>
+public class Sequence_Base : Behaviour, IGuiDrawer
 {
+    /// <summary>Where the inspector's button sits on the debug layer (logical pixels, y up).</summary>
+    public static readonly Rect InitendButtonRect = new(12f, Screen.LogicalHeight - 120f, 140f, 30f);
+
     public bool _active;
     public cSequence.e mStatus = cSequence.e.None;
     public float _changeSequenceTime = 0.5f;
@@ -14,6 +20,14 @@ public class Sequence_Base : Behaviour
     public UiRect? transRoot;
     public nTween.nTweenGUI_Base? nTweenGUI;
     public bool sequence_Load;
+
+    /// <summary>The inspector's " Initend " button; a click on it does nothing.</summary>
+    public virtual void OnInspectorGUI()
+    {
+        _ = Gui.Button(InitendButtonRect, " Initend ");
+    }
+
+    void IGuiDrawer.OnGui() => OnInspectorGUI();
 
     public void SetParamCheck(bool bCheck) => _paramCheck = bCheck;
 
@@ -61,12 +75,20 @@ public class Sequence_Base : Behaviour
     protected override void OnActivated()
     {
         base.OnActivated();
+        GuiSystem.Current.Register(this);
         ActiveGUI(true);
     }
 
     protected override void OnDeactivated()
     {
         base.OnDeactivated();
+        GuiSystem.Current.Unregister(this);
         ActiveGUI(false);
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        GuiSystem.Current.Unregister(this);
     }
 }

@@ -15,6 +15,7 @@ public static class GameScene
         var root = mgr.Transform;
 
         DecorationTemplates.Register(Resources.Templates);
+        EnemyTemplates.Register(Resources.Templates);
 
         mgr._loadActors = Node("_loadActors", root);
         mgr._loadEnemys = Node("_loadEnemys", root);
@@ -35,6 +36,8 @@ public static class GameScene
         FloorThemeBuilder.Build(mgr._loadFloor);
         mgr._generateCamera = CameraRig.Build(root);
 
+        SceneObject.Create(nameof(PoolManger_Enemy), root).AddComponent<PoolManger_Enemy>();
+        SceneObject.Create(nameof(PoolManger_Effect), root).AddComponent<PoolManger_Effect>();
         SoundControllerBuilder.Build();
         mgr._debugViewer = DebugOverlays.Build(root);
         mgr._canvasUI = ScreenCanvas.Build();

@@ -50,4 +50,31 @@ public class SequenceBaseTests
         Assert.False(screen.Object.ActiveSelf);
         Assert.False(screen._active);
     }
+
+    [Fact]
+    public void The_inspector_button_shows_on_the_debug_layer_and_its_click_changes_nothing()
+    {
+        using var host = new HeadlessHost();
+        var screen = Screen(host, "Sequence_01_Splash");
+        host.Step();
+        var gui = GuiSystem.Of(host.Context);
+        Assert.Empty(gui.Commands);
+
+        Gui.Shown = true;
+        host.Step();
+        var button = Assert.Single(gui.Commands);
+        Assert.Equal((GuiCommandKind.Button, " Initend "), (button.Kind, button.Text));
+        var centre = button.Rect.Center;
+        host.PointerDown(centre.X, centre.Y);
+        host.Step();
+        host.PointerUp(centre.X, centre.Y);
+        host.Step();
+        Assert.False(screen.sequence_Load);
+        Assert.Equal(devTools.cSequence.e.None, screen.mStatus);
+        Assert.Empty(host.Log.Problems);
+
+        screen.ActiveGUI(false);
+        host.Step();
+        Assert.Empty(gui.Commands);
+    }
 }

@@ -39,6 +39,57 @@ public class GuiUtilsTests
     }
 
     [Fact]
+    public void A_font_change_gives_the_renderer_the_font_material()
+    {
+        using var host = new HeadlessHost();
+        host.Build(() => { }).Start();
+        var font = new Font("NanumGothicBold", Bold: true);
+        var mesh = SceneObject.Create("Label").AddComponent<TextMesh>();
+        var own = mesh.Object.AddComponent<TextMeshRenderer>();
+        var before = new Material("Before", Color.Grey);
+        own.Material = before;
+
+        var other = SceneObject.Create("Other").AddComponent<TextMeshRenderer>();
+        nTweenGUI_Utils.ChangeTextmeshFont(mesh, font, other);
+        Assert.Same(font, mesh.Font);
+        Assert.Same(font.Material, other.Material);
+        Assert.Same(before, own.Material);
+
+        nTweenGUI_Utils.ChangeTextmeshFont(mesh, font, null);
+        Assert.Same(font.Material, own.Material);
+        Assert.Equal("NanumGothicBold", own.Material!.Name);
+
+        // Equal fonts stay equal once one has made its material; a changed copy makes its own.
+        Assert.Equal(new Font("NanumGothicBold", Bold: true), font);
+        Assert.NotSame(font.Material, (font with { Bold = false }).Material);
+
+        nTweenGUI_Utils.ChangeTextmeshFont(mesh, null, null);
+        Assert.Null(mesh.Font);
+        Assert.Same(font.Material, own.Material);
+
+        var bare = SceneObject.Create("Bare").AddComponent<TextMesh>();
+        nTweenGUI_Utils.ChangeTextmeshFont(bare, font, null);
+        Assert.Same(font, bare.Font);
+        nTweenGUI_Utils.ChangeTextmeshFont(null, font, other);
+    }
+
+    [Fact]
+    public void The_outline_colour_is_set_as_given_and_a_missing_outline_is_ignored()
+    {
+        using var host = new HeadlessHost();
+        host.Build(() => { }).Start();
+        var outline = SceneObject.Create<UiRect>("Label").AddComponent<Outline>();
+        var bright = new Color(2f, 0.5f, 0f, 0.25f);
+        nTweenGUI_Utils.SafeSetColor(outline, bright);
+        Assert.Equal(bright, outline.EffectColor);
+        nTweenGUI_Utils.SafeSetColor((Outline?)null, Color.Red);
+
+        World.DestroyNow(outline);
+        nTweenGUI_Utils.SafeSetColor(outline, Color.Red);
+        Assert.Equal(bright, outline.EffectColor);
+    }
+
+    [Fact]
     public void Canvas_queries_walk_up_the_rectangles()
     {
         using var host = new HeadlessHost();

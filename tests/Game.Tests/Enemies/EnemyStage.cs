@@ -16,7 +16,7 @@ public sealed class EnemyStage : IDisposable
         Host.Build(() =>
         {
             EnemyTemplates.Register(Resources.Templates);
-            Mgr = SceneObject.Create("InGameMgr").AddComponent<InGameMgr>();
+            Mgr = TestManager.Create();
             Mgr._nodeActorE = Node("_nodeActorE", Mgr.Transform);
             Mgr._loadEnemys = Node("_loadEnemys", Mgr.Transform);
             Mgr._nodeGames = Node("_nodeGames", Mgr.Transform);
@@ -66,9 +66,10 @@ public sealed class EnemyStage : IDisposable
     private static FloorPos Spawn((int X, int Y) cell, int kind, int code) =>
         new() { x = cell.X, y = cell.Y, nMType = 3, nSType = kind, sParam = code };
 
-    /// <summary>The stage's monsters by row id, made into templates and pooled as the loader does; shares in list order.</summary>
+    /// <summary>The stage's monsters by row id, made into templates and pooled afresh as the loader does; shares in list order.</summary>
     public void SetMonsters(string[] ids, float[]? shares = null)
     {
+        Pool.ClearPooledObject();
         Mgr._game_Stage_Monster._stage_Monster_name.Clear();
         Mgr._game_Stage_Monster._stage_Monster_name.AddRange(ids);
         Mgr.Update_Game_Contain_Monster();

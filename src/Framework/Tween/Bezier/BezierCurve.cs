@@ -234,6 +234,34 @@ public class BezierCurve : Behaviour
         }
     }
 
+    /// <summary>Each segment as <see cref="resolution"/> straight lines in <see cref="drawColor"/>, the closing one too when closed.</summary>
+    protected override void OnDebugDraw(bool selected)
+    {
+        if (points.Length < 2)
+        {
+            return;
+        }
+        for (int i = 0; i < points.Length - 1; i++)
+        {
+            DrawSegment(points[i], points[i + 1]);
+        }
+        if (_close)
+        {
+            DrawSegment(points[^1], points[0]);
+        }
+    }
+
+    private void DrawSegment(BezierPoint from, BezierPoint to)
+    {
+        Vector3 previous = GetPoint(from, to, 0f);
+        for (int k = 1; k <= resolution; k++)
+        {
+            Vector3 current = GetPoint(from, to, k / (float)resolution);
+            DebugDraw.Line(previous, current, drawColor);
+            previous = current;
+        }
+    }
+
     private Vector3 PointByEqualShares(float t)
     {
         int segments = points.Length - 1 + (_close ? 1 : 0);

@@ -50,6 +50,24 @@ public static partial class nTweenGUI_Utils
             bHeight ? pText.PreferredHeight : rect.Size.Y);
     }
 
+    /// <summary>
+    /// Sets the 3D text's font and gives the renderer (the text object's own when none is given) the font's material.
+    /// A missing font leaves the text in the default font and the renderer's material as it was.
+    /// </summary>
+    public static void ChangeTextmeshFont(TextMesh? pMesh, Font? pFont, TextMeshRenderer? pRenderer = null)
+    {
+        if (!pMesh.IsAlive())
+        {
+            return;
+        }
+        pMesh!.Font = pFont;
+        var renderer = pRenderer.IsAlive() ? pRenderer : pMesh.Object.Get<TextMeshRenderer>();
+        if (renderer != null && pFont != null)
+        {
+            renderer.Material = pFont.Material;
+        }
+    }
+
     public static void SafeSetText(Text? pText, string szString)
     {
         if (pText.IsAlive())
@@ -72,6 +90,14 @@ public static partial class nTweenGUI_Utils
         if (pGraphic.IsAlive())
         {
             pGraphic!.Color = pColor;
+        }
+    }
+
+    public static void SafeSetColor(Outline? pOutline, Color pColor)
+    {
+        if (pOutline.IsAlive())
+        {
+            pOutline!.EffectColor = pColor;
         }
     }
 

@@ -95,6 +95,9 @@ public class ActorEnemy : ActorBase
         if (_magiccircle != null) _magiccircle.LocalPosition = DEF_Const.vec_CirclePos;
     }
 
+    /// <summary>Whether the last path built can be walked: at least two points.</summary>
+    public virtual bool HasWalkPath => _spline != null && _spline.Count >= 2;
+
     /// <summary>The golem's strike: the flight restarts from where the model is and the walk stops.</summary>
     public virtual void CrashActor()
     {

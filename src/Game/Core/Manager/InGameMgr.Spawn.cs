@@ -134,7 +134,7 @@ public partial class InGameMgr
         actor.InitMovePath(_mapControl, finder._resultList);
 
         // A path of fewer than two points cannot be walked or arrived at.
-        if (actor._spline == null || actor._spline.Count < 2)
+        if (!actor.HasWalkPath)
         {
             Log.Warning("CreateActor_N2: " + newActor.Object.Name + " has a path of " + Count(finder._resultList.Count)
                 + " cells from (" + Count(floorDepart.x) + ", " + Count(floorDepart.y) + ") to (" + Count(floorArrive.x)

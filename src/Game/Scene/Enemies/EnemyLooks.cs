@@ -3,7 +3,7 @@ using Engine;
 namespace Golem;
 
 // The looks of the monster kinds by the creature word of their names ("Enemy_Field_Slime" is a
-// slime), chosen to stand out on their own land's floor; bosses by land and rank.
+// slime), chosen to stand out on their own land's floor.
 public static class EnemyLooks
 {
     private static readonly Color Bone = new(0.95f, 0.92f, 0.82f);
@@ -15,43 +15,21 @@ public static class EnemyLooks
         ["Boar"] = new(new Color(0.55f, 0.34f, 0.20f), Bone, EnemyFeature.Tusks, new Color(1.00f, 0.85f, 0.30f)),
         ["Mushroom"] = new(new Color(0.96f, 0.90f, 0.78f), new Color(0.88f, 0.18f, 0.16f), EnemyFeature.Cap, Color.White),
         ["Wolf"] = new(new Color(0.56f, 0.60f, 0.70f), new Color(0.36f, 0.38f, 0.46f), EnemyFeature.PointedEars, new Color(1.00f, 0.90f, 0.35f)),
-        ["Treant"] = new(new Color(0.42f, 0.27f, 0.14f), new Color(0.40f, 0.78f, 0.24f), EnemyFeature.Leaves, new Color(0.95f, 1.00f, 0.55f)),
+        ["Treant"] = new(new Color(0.48f, 0.34f, 0.52f), new Color(0.40f, 0.78f, 0.24f), EnemyFeature.Leaves, new Color(0.95f, 1.00f, 0.55f)),
         ["Scarab"] = new(new Color(0.10f, 0.42f, 0.50f), new Color(0.95f, 0.75f, 0.20f), EnemyFeature.Horn, Color.White),
         ["Lizard"] = new(new Color(0.36f, 0.70f, 0.22f), new Color(0.92f, 0.55f, 0.16f), EnemyFeature.Crest, new Color(1.00f, 0.95f, 0.40f)),
         ["Mummy"] = new(new Color(0.86f, 0.85f, 0.80f), new Color(0.55f, 0.50f, 0.42f), EnemyFeature.Bands, new Color(1.00f, 0.30f, 0.25f)),
         ["Penguin"] = new(new Color(0.13f, 0.14f, 0.20f), new Color(1.00f, 0.62f, 0.12f), EnemyFeature.Beak, Color.White),
         ["Fox"] = new(new Color(0.96f, 0.52f, 0.16f), new Color(0.98f, 0.96f, 0.94f), EnemyFeature.PointedEars, Color.White),
-        ["Yeti"] = new(new Color(0.76f, 0.72f, 0.92f), new Color(0.40f, 0.52f, 0.86f), EnemyFeature.Horns, new Color(0.55f, 0.90f, 1.00f)),
+        ["Yeti"] = new(new Color(0.52f, 0.44f, 0.80f), new Color(0.95f, 0.95f, 1.00f), EnemyFeature.Horns, new Color(0.55f, 0.90f, 1.00f)),
         ["Skeleton"] = new(Bone, new Color(0.30f, 0.28f, 0.30f), EnemyFeature.None, new Color(0.25f, 1.00f, 0.55f)),
-        ["Bat"] = new(new Color(0.46f, 0.25f, 0.62f), new Color(0.30f, 0.16f, 0.42f), EnemyFeature.Wings, new Color(1.00f, 0.35f, 0.35f)),
+        ["Bat"] = new(new Color(0.55f, 0.16f, 0.72f), new Color(0.30f, 0.16f, 0.42f), EnemyFeature.Wings, new Color(1.00f, 0.35f, 0.35f)),
         ["Knight"] = new(new Color(0.58f, 0.64f, 0.76f), new Color(0.86f, 0.14f, 0.14f), EnemyFeature.Crest, new Color(0.50f, 0.85f, 1.00f)),
     };
-
-    private static readonly Dictionary<string, Color> BossByLand = new(StringComparer.Ordinal)
-    {
-        ["Field"] = new Color(0.86f, 0.36f, 0.20f),
-        ["Forest"] = new Color(0.30f, 0.45f, 0.20f),
-        ["Desert"] = new Color(0.76f, 0.24f, 0.18f),
-        ["Winter"] = new Color(0.34f, 0.56f, 0.90f),
-        ["Dungeon"] = new Color(0.42f, 0.16f, 0.46f),
-    };
-
-    private static readonly Color Gold = new(1.00f, 0.80f, 0.20f);
 
     /// <summary>The look of a normal monster by the last word of its name.</summary>
     public static EnemyLook ForMonster(string name) =>
         ByCreature.TryGetValue(LastWord(name), out EnemyLook? look) ? look : EnemyLook.FromName(name);
-
-    /// <summary>The look of a boss ("Boss_Field_Chief"): its land's colour, horns for a chief and a crown for a lord.</summary>
-    public static EnemyLook ForBoss(string name)
-    {
-        string[] words = name.Split('_');
-        bool lord = LastWord(name) == "Lord";
-        Color body = words.Length > 1 && BossByLand.TryGetValue(words[1], out Color c) ? c : EnemyLook.FromName(name).Body;
-        return new EnemyLook(body, lord ? Gold : Bone, lord ? EnemyFeature.Crown : EnemyFeature.Horns, new Color(1.00f, 0.92f, 0.30f));
-    }
-
-    public static bool IsLord(string name) => LastWord(name) == "Lord";
 
     private static string LastWord(string name) => name[(name.LastIndexOf('_') + 1)..];
 }

@@ -52,13 +52,13 @@ public static class EnemyParts
             case EnemyFeature.LongEars:
                 for (int side = -1; side <= 1; side += 2)
                 {
-                    Turned(body, "Ear", PrimitiveShape.Capsule, new Vector3(0.26f * r, 1.0f * r, 0.2f * r), new Vector3(0.32f * side * r, 1.2f * r, 0f), new Vector3(0f, 0f, -12f * side), look.Body);
-                    Turned(body, "EarInside", PrimitiveShape.Capsule, new Vector3(0.14f * r, 0.75f * r, 0.24f * r), new Vector3(0.33f * side * r, 1.2f * r, 0f), new Vector3(0f, 0f, -12f * side), accent);
+                    Turned(body, "Ear", PrimitiveShape.Capsule, new Vector3(0.38f * r, 1.5f * r, 0.26f * r), new Vector3(0.36f * side * r, 1.35f * r, 0f), new Vector3(0f, 0f, -14f * side), look.Body);
+                    Turned(body, "EarInside", PrimitiveShape.Capsule, new Vector3(0.2f * r, 1.15f * r, 0.3f * r), new Vector3(0.37f * side * r, 1.37f * r, 0f), new Vector3(0f, 0f, -14f * side), accent);
                 }
                 break;
             case EnemyFeature.PointedEars:
                 for (int side = -1; side <= 1; side += 2)
-                    Turned(body, "Ear", PrimitiveShape.Cone, new Vector3(0.38f * r, 0.55f * r, 0.3f * r), new Vector3(0.45f * side * r, 0.86f * r, 0f), new Vector3(0f, 0f, -24f * side), accent);
+                    Turned(body, "Ear", PrimitiveShape.Cone, new Vector3(0.5f * r, 0.8f * r, 0.36f * r), new Vector3(0.46f * side * r, 0.92f * r, 0f), new Vector3(0f, 0f, -22f * side), accent);
                 break;
             case EnemyFeature.Cap:
                 Shapes.Add(body, "Cap", PrimitiveShape.Sphere, new Vector3(2.4f * r, 1.1f * r, 2.4f * r), new Vector3(0f, 0.62f * r, 0f), accent);
@@ -84,11 +84,11 @@ public static class EnemyParts
                     Turned(body, "Wing", PrimitiveShape.Box, new Vector3(1.2f * r, 0.08f * r, 0.8f * r), new Vector3(1.05f * side * r, 0.25f * r, 0f), new Vector3(0f, 0f, 28f * side), accent);
                 break;
             case EnemyFeature.Crest:
-                Shapes.Add(body, "Crest", PrimitiveShape.Box, new Vector3(0.2f * r, 0.5f * r, 1.3f * r), new Vector3(0f, 1.0f * r, 0f), accent);
+                Shapes.Add(body, "Crest", PrimitiveShape.Box, new Vector3(0.3f * r, 0.6f * r, 1.3f * r), new Vector3(0f, 1.0f * r, 0f), accent);
                 break;
             case EnemyFeature.Horns:
                 for (int side = -1; side <= 1; side += 2)
-                    Turned(body, "Horn", PrimitiveShape.Cone, new Vector3(0.3f * r, 0.7f * r, 0.3f * r), new Vector3(0.55f * side * r, 0.85f * r, 0f), new Vector3(0f, 0f, -30f * side), accent);
+                    Turned(body, "Horn", PrimitiveShape.Cone, new Vector3(0.36f * r, 0.9f * r, 0.36f * r), new Vector3(0.58f * side * r, 1.02f * r, 0f), new Vector3(0f, 0f, -30f * side), accent);
                 break;
             case EnemyFeature.Crown:
                 Shapes.Add(body, "Crown", PrimitiveShape.Cylinder, new Vector3(1.1f * r, 0.32f * r, 1.1f * r), new Vector3(0f, 1.0f * r, 0f), accent);

@@ -9,15 +9,13 @@ namespace Golem;
 /// </summary>
 public static class EnemyTemplates
 {
-    public const float EnemyRadius = 0.55f;
+    public const float EnemyRadius = 0.65f;
     public const float StrongScale = 1.3f;
-    public const float ChiefRadius = 1.1f;
-    public const float LordRadius = 1.35f;
 
     public static void Register(TemplateRegistry registry)
     {
         registry.Register(DEF_Const.def_Path_ActorEnemy + "/", path => BuildEnemy(NameOf(path)));
-        registry.Register(DEF_Const.def_Path_ActorBoss + "/", path => BossRig.Build(NameOf(path), WalkSpeed(Row(NameOf(path)))));
+        registry.Register(DEF_Const.def_Path_ActorBoss + "/", path => BossTemplate.Build(NameOf(path)));
     }
 
     private static SceneObject BuildEnemy(string name)
