@@ -107,23 +107,26 @@ public sealed class GolemStrikeTests
     }
 
     [Theory]
-    [InlineData(EnemyType.e.Boss, true)]
-    [InlineData(EnemyType.e.Normal, false)]
-    public void A_collider_on_the_actor_s_own_object_is_struck_only_for_a_boss(EnemyType.e type, bool struck)
+    [InlineData(true, EnemyStatus.e.move, 2)]
+    [InlineData(true, EnemyStatus.e.backMove, 3)]
+    [InlineData(false, EnemyStatus.e.move, 3)]
+    public void A_collider_on_its_own_object_is_struck_for_a_boss_that_walks(bool boss, EnemyStatus.e status, int hitPointsAfter)
     {
         using var s = new GolemStage();
         ActorPlayer golem = s.Play(1);
-        SceneObject boss = SceneObject.Create("Boss");
-        boss.Transform.Position = golem.mActorEye3D!.Transform.Position + new Vector3(0f, 0f, 2.5f);
-        boss.Layer = 12;
-        boss.AddComponent<SphereCollider>();
-        var actor = boss.AddComponent<CountingEnemy>();
-        actor._enemyType = type;
-        actor._status = EnemyStatus.e.move;
+        SceneObject target = SceneObject.Create("Target");
+        target.Transform.Position = golem.mActorEye3D!.Transform.Position + new Vector3(0f, 0f, 2.5f);
+        target.Layer = 12;
+        target.AddComponent<SphereCollider>();
+        ActorEnemy actor = boss ? target.AddComponent<ActorBoss>() : target.AddComponent<CountingEnemy>();
+        actor._enemyType = boss ? EnemyType.e.Boss : EnemyType.e.Normal;
+        actor.monster_HP = 3;
         s.Host.Step();
+        actor._status = status;
 
         golem.mActorEye3D.FindTarget();
 
-        Assert.Equal(struck ? 1 : 0, actor.Strikes);
+        Assert.Equal(hitPointsAfter, actor.monster_HP);
+        if (!boss) Assert.Equal(0, ((CountingEnemy)actor).Strikes);
     }
 }
