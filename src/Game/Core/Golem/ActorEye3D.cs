@@ -86,9 +86,7 @@ public class ActorEye3D : Behaviour
     private static ActorEnemy? TargetOf(Collider collider)
     {
         ActorEnemy? enemy = collider.Transform.Parent?.Object.Get<ActorEnemy>();
-        if (enemy != null) return enemy;
-        ActorEnemy? own = collider.Object.Get<ActorEnemy>();
-        return own is { _enemyType: EnemyType.e.Boss } ? own : null;
+        return enemy ?? collider.Object.Get<ActorBoss>();
     }
 
     /// <summary>The horizontal direction at an angle from the eye's yaw.</summary>

@@ -23,12 +23,12 @@ public static class PunchFlash
             sparks.Shape = EmitShape.Sphere;
             sparks.ShapeRadius = 0.35f;
             sparks.Duration = 0.05f;
-            sparks.Burst = 20 + 8 * i;
+            sparks.Burst = 26 + 8 * i;
             sparks.MaxParticles = 48;
-            sparks.Lifetime = 0.32f;
+            sparks.Lifetime = 0.36f;
             sparks.StartSpeed = 5.5f + 1.5f * i;
-            sparks.StartSize = 0.6f;
-            sparks.Tint = Color.Lerp(glow, Color.White, 0.35f);
+            sparks.StartSize = 0.95f;
+            sparks.Tint = Color.Lerp(glow, Color.White, 0.5f);
             effect._effectList[i] = sparks;
         }
         return root;

@@ -6,7 +6,7 @@ namespace Golem;
 
 // The special skill's show, one part per reach level, laid over the area the skill strikes: for a Range spread
 // bands of light sweeping the field's width, each reaching further ahead; for any other spread rings that blow
-// out from the point 15 ahead of the golem, each wider, the first being the blast itself.
+// out from the point 15 ahead of the golem, each wider, around the blast itself.
 public static class SkillShow
 {
     public const int Levels = 5;
@@ -44,14 +44,19 @@ public static class SkillShow
     private static ParticleEffect Blast(Transform root, int i, Color glow)
     {
         float radius = (i + 1) * ActorEye3D.SkillSphereRadiusPerLevel + GolemModels.SkillRadius;
-        SceneObject blast = Part(root, "Blast_", i, new Vector3(0f, GroundY + 0.6f, EyeZ + ActorEye3D.SkillSphereAhead));
-        ParticleEffect burst = i == 0
-            ? Particles(blast, EmitShape.Sphere, 1.2f, 60, 7f, 0.9f, 1.3f, Color.Lerp(glow, Color.White, 0.3f))
-            : Particles(blast, EmitShape.Ring, radius * 0.35f, 36, radius * 1.1f, 0.75f, 0.8f, glow.WithAlpha(0.85f));
-
-        ShapeRenderer dome = Glowing(blast.Transform, "Dome", PrimitiveShape.Sphere, new Vector3(2f * radius), glow.WithAlpha(0.35f));
-        Animate(blast, 0f, dome.Object.Name, new Vector3(0.1f), Vector3.One);
-        return burst;
+        SceneObject blast = Part(root, "Blast_", i, new Vector3(0f, GroundY, EyeZ + ActorEye3D.SkillSphereAhead));
+        if (i == 0)
+        {
+            ParticleEffect core = Particles(blast, EmitShape.Sphere, 1.2f, 60, 7f, 0.9f, 1.3f, Color.Lerp(glow, Color.White, 0.3f));
+            ShapeRenderer dome = Glowing(blast.Transform, "Dome", PrimitiveShape.Sphere, new Vector3(2f * radius), glow.WithAlpha(0.4f));
+            Animate(blast, 0f, dome.Object.Name, new Vector3(0.1f), Vector3.One);
+            return core;
+        }
+        // The wider reaches show as shock rings rolling out over the ground to the edge of their strike.
+        ParticleEffect dust = Particles(blast, EmitShape.Ring, radius * 0.35f, 36, radius * 1.1f, 0.75f, 0.8f, glow.WithAlpha(0.85f));
+        ShapeRenderer ring = Glowing(blast.Transform, "Ring", PrimitiveShape.Ring, new Vector3(2f * radius, 0f, 2f * radius), glow);
+        Animate(blast, i * 0.05f, ring.Object.Name, new Vector3(0.1f, 1f, 0.1f), Vector3.One);
+        return dust;
     }
 
     private static SceneObject Part(Transform root, string prefix, int i, Vector3 at)
@@ -89,7 +94,7 @@ public static class SkillShow
         var animation = part.AddComponent<KeyframeAnimation>();
         var clip = new Clip(part.Name + "_Show", ShowTime);
         clip.Track(Track.Scale(shape, (0f, from), (delay, from), (delay + 0.45f, to), (ShowTime, to)));
-        clip.Track(Track.Float(shape, Fade, Curve.Lines((0f, 0f), (delay, 0f), (delay + 0.1f, 0.6f), (ShowTime, 0f))));
+        clip.Track(Track.Float(shape, Fade, Curve.Lines((0f, 0f), (delay, 0f), (delay + 0.1f, 0.8f), (ShowTime, 0f))));
         animation.AddClip(clip);
         animation.DefaultClip = clip.Name;
     }

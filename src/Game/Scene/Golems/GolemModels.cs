@@ -14,6 +14,8 @@ public static class GolemModels
     public const float ViewRadius = 5.5f;
     public const float SkillRadius = 3f;
     public const float DragSpeed = 80f;
+    // The figures are drawn larger than their proportions so they hold the eye from the play camera.
+    public const float FigureScale = 1.35f;
     public static readonly Vector3 EyeAt = new(0f, 0.8f, 0.5f);
 
     public static void Build(Transform loadActors)
@@ -34,7 +36,7 @@ public static class GolemModels
         actor._actorSpeed = DragSpeed;
 
         SceneObject model = SceneObject.Create("Model", root.Transform);
-        model.Transform.LocalScale = new Vector3(look.Scale);
+        model.Transform.LocalScale = new Vector3(look.Scale * FigureScale);
         GolemParts.Build(model.Transform, look);
         var animator = model.AddComponent<Animator>();
         animator.Controller = GolemAnimator.Build(number, look);
