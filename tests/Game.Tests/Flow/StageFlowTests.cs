@@ -32,6 +32,19 @@ public class StageFlowTests
     }
 
     [Fact]
+    public void The_golem_keeps_its_clear_pose_when_an_idle_step_ends_after_it()
+    {
+        using var scene = new StageScene();
+        scene.Play();
+        scene.Mgr._StageClear = 1f;
+
+        // This frame starts an idle step, whose end falls after the clear pose 0.5 s later.
+        scene.Host.Step();
+        scene.Host.RunSeconds(InGameMgr.IdleDelay + 0.2f);
+        Assert.True(scene.Golem._animator!.GetBool(ActorPlayer.ParamStageClear));
+    }
+
+    [Fact]
     public void Hit_points_at_0_open_the_fail_screen_in_the_same_frame()
     {
         using var scene = new StageScene();
