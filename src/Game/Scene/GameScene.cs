@@ -16,6 +16,7 @@ public static class GameScene
 
         DecorationTemplates.Register(Resources.Templates);
         EnemyTemplates.Register(Resources.Templates);
+        EffectTemplates.Register(Resources.Templates);
 
         mgr._loadActors = Node("_loadActors", root);
         mgr._loadEnemys = Node("_loadEnemys", root);
@@ -32,6 +33,8 @@ public static class GameScene
         mgr._nodeDeco_Wall = Node("_nodeDeco_Wall", root);
         mgr._nodeDeco_Obstcle = Node("_nodeDeco_Obstcle", root);
 
+        GolemModels.Build(mgr._loadActors);
+        EffectTemplates.Build(mgr._loadEffects);
         FieldBuilder.BuildFloor(mgr._nodeFloor);
         FloorThemeBuilder.Build(mgr._loadFloor);
         mgr._generateCamera = CameraRig.Build(root);
