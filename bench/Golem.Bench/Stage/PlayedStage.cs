@@ -19,12 +19,7 @@ public sealed class PlayedStage : IDisposable
     public PlayedStage()
     {
         Host = new HeadlessHost();
-        Host.Build(() =>
-        {
-            EffectTemplates.Register(Resources.Templates);
-            Mgr = GameScene.Build();
-            GolemModels.Build(Mgr._loadActors!);
-        }).Start();
+        Host.Build(() => Mgr = GameScene.Build()).Start();
         Host.Step();
         Mgr._savePlayer!._selChoiceGolem = 1;
         Mgr.UpdateGolem(1);

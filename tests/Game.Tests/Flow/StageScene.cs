@@ -4,9 +4,10 @@ using Golem;
 
 namespace Game.Tests.Flow;
 
-// The real game scene with the effect templates, started up to the splash screen. The played golem is one of the seven golem models, or by default a plain test golem: a model
-// whose animator stays in one state of ComboClipLength seconds, so every combo step after the first
-// waits that long, and an eye looking down the field.
+// The real game scene, started up to the splash screen. The played golem is one of the seven golem
+// models, or by default a plain test golem: a model whose animator stays in one state of
+// ComboClipLength seconds, so every combo step after the first waits that long, and an eye looking
+// down the field.
 public sealed class StageScene : IDisposable
 {
     public const float ComboClipLength = 0.6f;
@@ -19,10 +20,8 @@ public sealed class StageScene : IDisposable
         Host = new HeadlessHost();
         Host.Build(() =>
         {
-            EffectTemplates.Register(Resources.Templates);
             Mgr = GameScene.Build();
-            if (golem > 0) GolemModels.Build(Mgr._loadActors!);
-            else Golem = MakeGolem(Mgr._loadActors!);
+            if (golem == 0) Golem = MakeGolem(Mgr._loadActors!);
         }).Start();
         Host.Step();
         Pool = PoolManger_Enemy.Instance!;
