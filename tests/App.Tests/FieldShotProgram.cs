@@ -8,7 +8,10 @@ namespace App.Tests;
 
 /// <summary>
 /// Shows the game's field with a stage loaded, in the window, and writes a picture of it:
-/// <c>--stage N --screenshot FILE --after SECONDS</c>. The test assembly doubles as this program so the game needs no such option.
+/// <c>--stage N --screenshot FILE --after SECONDS [--play hold|skill]</c>. With <c>--play</c> the stage starts as the
+/// lobby's button does and, once the countdown's time has passed, a scripted player holds the pointer in front of the
+/// golem (hold) or swipes up with a full skill gauge (skill). The test assembly doubles as this program so the game
+/// needs no such option.
 /// </summary>
 public static class FieldShotProgram
 {
@@ -17,6 +20,7 @@ public static class FieldShotProgram
         int stage = 1;
         string? shot = null;
         float after = 3f;
+        string? play = null;
         for (int i = 0; i + 1 < args.Length; i += 2)
         {
             switch (args[i])
@@ -24,6 +28,7 @@ public static class FieldShotProgram
                 case "--stage": stage = int.Parse(args[i + 1], CultureInfo.InvariantCulture); break;
                 case "--screenshot": shot = args[i + 1]; break;
                 case "--after": after = float.Parse(args[i + 1], CultureInfo.InvariantCulture); break;
+                case "--play": play = args[i + 1]; break;
                 default:
                     Console.Error.WriteLine($"unknown option '{args[i]}'");
                     return 2;
@@ -42,7 +47,13 @@ public static class FieldShotProgram
         {
             ctx.Stores.UseMemory();
             GameBoot.BuildGame();
-            SceneObject.Create("StageViewer").AddComponent<StageViewer>().Stage = stage;
+            if (play == null) SceneObject.Create("StageViewer").AddComponent<StageViewer>().Stage = stage;
+            else
+            {
+                var player = SceneObject.Create("ScriptedPlayer").AddComponent<ScriptedPlayer>();
+                player.Stage = stage;
+                player.Skill = play == "skill";
+            }
         });
     }
 
@@ -60,6 +71,64 @@ public static class FieldShotProgram
                 mgr._nodeDeco_Obstcle?.Object.SetActive(true);
                 mgr.PlayCamerMove(CameraMove.e.camera_into_ingame);
             });
+        }
+    }
+
+    /// <summary>Starts the stage, stands in for the countdown's end, then holds or swipes in front of the golem.</summary>
+    private sealed class ScriptedPlayer : Behaviour
+    {
+        private const float CountdownSeconds = 4.2f;
+
+        public int Stage;
+        public bool Skill;
+        private double _playFrom = double.MaxValue;
+        private int _swipeFrame = -1;
+
+        protected override void OnStart()
+        {
+            var mgr = InGameMgr.Instance!;
+            mgr._savePlayer!._currentStage = Stage;
+            mgr._savePlayer._selChoiceGolem = 1;
+            mgr.UpdateGolem(1);
+            mgr.ActiveOnlySelectGole();
+            mgr.Game_Start(_ => _playFrom = Time.Now + CountdownSeconds);
+        }
+
+        protected override void OnFrame()
+        {
+            var mgr = InGameMgr.Instance!;
+            if (Time.Now < _playFrom) return;
+            if (!mgr._InGameMode && _swipeFrame < 0)
+            {
+                mgr.Sequence_Change(cSequence.e.Seq_04_00_Ingame);
+                mgr._deadLock_loadingGameStage = false;
+                mgr.CreateEnemyProcess();
+                mgr._InGameMode = true;
+                mgr._closeGame = false;
+                if (Skill) mgr._SpeacialSkill = 1f;
+                _swipeFrame = 0;
+            }
+            var cam = Engine.Camera.Main;
+            var golem = mgr._actroPlay;
+            if (cam == null || golem == null) return;
+            var input = EngineContext.Current.Input;
+            var ahead = cam.WorldToScreenPoint(golem.Transform.Position + new System.Numerics.Vector3(0f, 0f, 3f));
+            if (!Skill)
+            {
+                input.SetPointer(new System.Numerics.Vector2(ahead.X, ahead.Y));
+                input.SetButton(0, true);
+                return;
+            }
+            // An upward swipe well past the skill's threshold, a second after play starts.
+            _swipeFrame++;
+            var far = cam.WorldToScreenPoint(golem.Transform.Position + new System.Numerics.Vector3(0f, 0f, 8f));
+            if (_swipeFrame == 60) { input.SetPointer(new System.Numerics.Vector2(ahead.X, ahead.Y)); input.SetButton(0, true); }
+            else if (_swipeFrame is > 60 and <= 70)
+            {
+                float t = (_swipeFrame - 60) / 10f;
+                input.SetPointer(new System.Numerics.Vector2(ahead.X, ahead.Y + (far.Y - ahead.Y) * t));
+            }
+            else if (_swipeFrame == 71) input.SetButton(0, false);
         }
     }
 }
