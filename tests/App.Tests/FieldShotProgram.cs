@@ -115,6 +115,20 @@ public static class FieldShotProgram
             var ahead = cam.WorldToScreenPoint(golem.Transform.Position + new System.Numerics.Vector3(0f, 0f, 3f));
             if (!Skill)
             {
+                // The golem stands in the lane of the nearest walking monster, as a player's drag would put it.
+                ActorEnemy? nearest = null;
+                foreach (var obj in PoolManger_Enemy.Instance?.pooledObjects ?? [])
+                {
+                    var enemy = obj.IsAlive() ? obj.Get<ActorEnemy>() : null;
+                    if (enemy == null || !ActorEye3D.IsStrikable(enemy)) continue;
+                    if (nearest == null || enemy.Transform.Position.Z < nearest.Transform.Position.Z) nearest = enemy;
+                }
+                if (nearest != null)
+                {
+                    var local = golem.Transform.LocalPosition;
+                    local.X = Mathx.MoveTowards(local.X, Math.Clamp(nearest.Transform.Position.X, -DEF_Const.max_Move, DEF_Const.max_Move), 6f * Time.Delta);
+                    golem.Transform.LocalPosition = local;
+                }
                 input.SetPointer(new System.Numerics.Vector2(ahead.X, ahead.Y));
                 input.SetButton(0, true);
                 return;
