@@ -14,20 +14,8 @@ public class nTweenBezierRecttransform : Behaviour
     protected override void OnCreated()
     {
         base.OnCreated();
-        if (!_tweenBase.IsAlive())
-        {
-            _tweenBase = Object.Get<nTweenBase>();
-        }
-        if (!_target.IsAlive())
-        {
-            _target = Transform as UiRect;
-        }
-        if (!_tweenBase.IsAlive() || !_target.IsAlive() || !_bezierCurve.IsAlive())
-        {
-            Enabled = false;
-            return;
-        }
-        _tweenBase!.OnUpdateCallback += OnTweenUpdate;
+        if (!_target.IsAlive()) _target = Transform as UiRect;
+        TweenBinding.Bind(this, ref _tweenBase, _target.IsAlive() && _bezierCurve.IsAlive(), OnTweenUpdate);
     }
 
     private void OnTweenUpdate(float ratio)

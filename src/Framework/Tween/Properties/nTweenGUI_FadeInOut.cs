@@ -29,20 +29,8 @@ public class nTweenGUI_FadeInOut : Behaviour
     protected override void OnCreated()
     {
         base.OnCreated();
-        if (!_tweenBase.IsAlive())
-        {
-            _tweenBase = Object.Get<nTweenBase>();
-        }
-        if (!_target.IsAlive())
-        {
-            _target = Object.Get<UiGraphic>();
-        }
-        if (!_tweenBase.IsAlive() || !_target.IsAlive())
-        {
-            Enabled = false;
-            return;
-        }
-        _tweenBase!.OnUpdateCallback += OnTweenUpdate;
+        if (!_target.IsAlive()) _target = Object.Get<UiGraphic>();
+        TweenBinding.Bind(this, ref _tweenBase, _target.IsAlive(), OnTweenUpdate);
     }
 
     private void OnTweenUpdate(float ratio)

@@ -26,20 +26,8 @@ public class nTweenScale : Behaviour
     protected override void OnCreated()
     {
         base.OnCreated();
-        if (!_tweenBase.IsAlive())
-        {
-            _tweenBase = Object.Get<nTweenBase>();
-        }
-        if (!_target.IsAlive())
-        {
-            _target = Transform;
-        }
-        if (!_tweenBase.IsAlive() || !_target.IsAlive())
-        {
-            Enabled = false;
-            return;
-        }
-        _tweenBase!.OnUpdateCallback += OnTweenUpdate;
+        if (!_target.IsAlive()) _target = Transform;
+        TweenBinding.Bind(this, ref _tweenBase, _target.IsAlive(), OnTweenUpdate);
     }
 
     private void OnTweenUpdate(float ratio)

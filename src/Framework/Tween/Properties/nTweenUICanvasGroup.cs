@@ -25,20 +25,8 @@ public class nTweenUICanvasGroup : Behaviour
     protected override void OnCreated()
     {
         base.OnCreated();
-        if (!_tweenBase.IsAlive())
-        {
-            _tweenBase = Object.Get<nTweenBase>();
-        }
-        if (!_target.IsAlive())
-        {
-            _target = Object.Get<AlphaGroup>();
-        }
-        if (!_tweenBase.IsAlive() || !_target.IsAlive())
-        {
-            Enabled = false;
-            return;
-        }
-        _tweenBase!.OnUpdateCallback += OnTweenUpdate;
+        if (!_target.IsAlive()) _target = Object.Get<AlphaGroup>();
+        TweenBinding.Bind(this, ref _tweenBase, _target.IsAlive(), OnTweenUpdate);
     }
 
     private void OnTweenUpdate(float ratio) => _target!.Alpha = Mathx.Lerp(_startAlpha, _endAlpha, ratio);
