@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Game.Tests.Enemies;
-using Game.Tests.Support;
 using Golem;
 
 namespace Game.Tests.Boss;
