@@ -135,14 +135,19 @@ public static class FieldShotProgram
             }
             // An upward swipe well past the skill's threshold, a second after play starts.
             _swipeFrame++;
-            var far = cam.WorldToScreenPoint(golem.Transform.Position + new System.Numerics.Vector3(0f, 0f, 8f));
-            if (_swipeFrame == 60) { input.SetPointer(new System.Numerics.Vector2(ahead.X, ahead.Y)); input.SetButton(0, true); }
-            else if (_swipeFrame is > 60 and <= 70)
+            var far = cam.WorldToScreenPoint(golem.Transform.Position + new System.Numerics.Vector3(0f, 0f, 9f));
+            if (_swipeFrame == 60)
             {
-                float t = (_swipeFrame - 60) / 10f;
+                mgr._SpeacialSkill = 1f;
+                input.SetPointer(new System.Numerics.Vector2(ahead.X, ahead.Y));
+                input.SetButton(0, true);
+            }
+            else if (_swipeFrame is > 60 and <= 63)
+            {
+                float t = (_swipeFrame - 60) / 3f;
                 input.SetPointer(new System.Numerics.Vector2(ahead.X, ahead.Y + (far.Y - ahead.Y) * t));
             }
-            else if (_swipeFrame == 71) input.SetButton(0, false);
+            else if (_swipeFrame == 64) input.SetButton(0, false);
         }
     }
 }
