@@ -78,6 +78,7 @@ public static class FieldShotProgram
     private sealed class ScriptedPlayer : Behaviour
     {
         private const float CountdownSeconds = 4.2f;
+        private const int SwipeFrame = 540;
 
         public int Stage;
         public bool Skill;
@@ -133,21 +134,25 @@ public static class FieldShotProgram
                 input.SetButton(0, true);
                 return;
             }
-            // An upward swipe well past the skill's threshold, a second after play starts.
+            // An upward swipe well past the skill's threshold, once the first waves are on the field.
             _swipeFrame++;
             var far = cam.WorldToScreenPoint(golem.Transform.Position + new System.Numerics.Vector3(0f, 0f, 9f));
-            if (_swipeFrame == 60)
+            if (_swipeFrame == SwipeFrame)
             {
                 mgr._SpeacialSkill = 1f;
                 input.SetPointer(new System.Numerics.Vector2(ahead.X, ahead.Y));
                 input.SetButton(0, true);
             }
-            else if (_swipeFrame is > 60 and <= 63)
+            else if (_swipeFrame > SwipeFrame && _swipeFrame <= SwipeFrame + 3)
             {
-                float t = (_swipeFrame - 60) / 3f;
+                float t = (_swipeFrame - SwipeFrame) / 3f;
                 input.SetPointer(new System.Numerics.Vector2(ahead.X, ahead.Y + (far.Y - ahead.Y) * t));
             }
-            else if (_swipeFrame == 64) input.SetButton(0, false);
+            else if (_swipeFrame == SwipeFrame + 4)
+            {
+                input.SetButton(0, false);
+                Log.Info($"Scripted swipe released at {Time.UnscaledNow:0.00} s");
+            }
         }
     }
 }
