@@ -62,10 +62,6 @@ public sealed partial class EngineContext
     public int ScreenHeight { get; set; }
     public int AntiAliasing { get; set; }
     public bool QuitRequested { get; set; }
-    public bool SceneStarted => Scene.Started;
-
-    /// <summary>Number of timed steps still running (for tests and overlays).</summary>
-    public int RunningSteps => Steps.RunningCount;
 
     public T? GetSystem<T>() where T : class, IEngineSystem
     {

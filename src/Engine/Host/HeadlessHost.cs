@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Engine;
 
 /// <summary>
@@ -14,6 +12,7 @@ public sealed partial class HeadlessHost : IDisposable
     public HeadlessHost(HeadlessOptions? options = null)
     {
         Options = options ?? new HeadlessOptions();
+        if (!(Options.FrameDelta > 0f)) throw new ArgumentOutOfRangeException(nameof(options), "A simulated frame must last some time.");
         Clock = new SimulatedClock(Options.StartTime);
         Platform = new HeadlessPlatform();
         _ownsDataPath = Options.DataPath == null;
@@ -81,11 +80,9 @@ public sealed partial class HeadlessHost : IDisposable
     {
         Use();
         double start = scaled ? Context.Time.Now : Context.Time.UnscaledNow;
-        int guard = (int)MathF.Ceiling(seconds / Options.FrameDelta) + 2;
-        for (int i = 0; i < guard * 1000; i++)
+        while ((scaled ? Context.Time.Now : Context.Time.UnscaledNow) - start + 1e-6 < seconds)
         {
-            double elapsed = (scaled ? Context.Time.Now : Context.Time.UnscaledNow) - start;
-            if (elapsed + 1e-6 >= seconds) return;
+            // Game time stands still at time scale 0: waiting for it would never end.
             if (scaled && Context.Time.Scale == 0f) return;
             Step();
         }

@@ -88,7 +88,4 @@ public abstract class Behaviour : Component
     /// <summary>Calls the action after a first delay and then every interval of game time, for as long as this component exists.</summary>
     public void Repeat(Action call, float firstDelay, float interval) =>
         EngineContext.Current.Steps.AddRepeat(this, call, firstDelay, interval);
-
-    /// <summary>Stops the repeating calls this component started.</summary>
-    public void CancelRepeats() => EngineContext.Current.Steps.CancelRepeats(this);
 }

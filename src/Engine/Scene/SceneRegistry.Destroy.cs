@@ -18,8 +18,6 @@ internal sealed partial class SceneRegistry
         if (_queued.Add(target)) _destroyQueue.Add(target);
     }
 
-    public bool IsQueued(EngineObject target) => _queued.Contains(target);
-
     /// <summary>Due delayed destroys join the queue, then the whole queue is destroyed, including what its hooks queue.</summary>
     public void RunDestructionPass()
     {

@@ -13,16 +13,6 @@ internal sealed class StepScheduler(EngineContext ctx)
 
     public long EndOfFrameCount { get; private set; }
 
-    public int RunningCount
-    {
-        get
-        {
-            int n = 0;
-            foreach (var s in _steps) if (s.Running) n++;
-            return n;
-        }
-    }
-
     public void Start(TimedStep step)
     {
         step.Begin();
@@ -73,7 +63,7 @@ internal sealed class StepScheduler(EngineContext ctx)
         foreach (var s in _steps)
             if (!s.Running) { any = true; break; }
         if (any) _steps.RemoveAll(static s => !s.Running);
-        if (_repeats.Count > 0) _repeats.RemoveAll(static r => r.Cancelled || r.Owner.IsDestroyed);
+        if (_repeats.Count > 0) _repeats.RemoveAll(static r => r.Owner.IsDestroyed);
     }
 
     private static bool Ready(TimedStep s, TimeState time)
@@ -109,19 +99,13 @@ internal sealed class StepScheduler(EngineContext ctx)
     public void AddRepeat(Behaviour owner, Action call, float firstDelay, float interval) =>
         _repeats.Add(new RepeatingCall(owner, call, ctx.Time.Now + firstDelay, interval));
 
-    public void CancelRepeats(Behaviour owner)
-    {
-        foreach (var r in _repeats)
-            if (r.Owner == owner) r.Cancelled = true;
-    }
-
     private void RunRepeats(double now)
     {
         int n = _repeats.Count;
         for (int i = 0; i < n; i++)
         {
             var r = _repeats[i];
-            if (r.Cancelled || r.Owner.IsDestroyed || now + TimeSlack < r.Next) continue;
+            if (r.Owner.IsDestroyed || now + TimeSlack < r.Next) continue;
             // A non-positive interval would call every frame forever; treat it as one frame.
             r.Next = r.Interval > 0f ? r.Next + r.Interval : now + 1e-4;
             try { r.Call(); }
@@ -135,6 +119,5 @@ internal sealed class StepScheduler(EngineContext ctx)
         public Action Call { get; } = call;
         public float Interval { get; } = interval;
         public double Next { get; set; } = next;
-        public bool Cancelled { get; set; }
     }
 }
