@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using Tests.Shared;
 using Xunit.Abstractions;
 using static Raylib_cs.Raylib;
 
@@ -42,32 +42,7 @@ public class WindowFieldTests(ITestOutputHelper output)
         }
     }
 
-    private bool Run(int stage, string shot)
-    {
-        var program = typeof(FieldShotProgram).Assembly.Location;
-        bool hasDisplay = !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-        var xvfb = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
-            .Select(dir => Path.Combine(dir, "xvfb-run")).FirstOrDefault(File.Exists);
-        if (!hasDisplay && xvfb == null)
-        {
-            output.WriteLine("No display and no xvfb-run: the window test did not run.");
-            return false;
-        }
-        var dotnet = Environment.ProcessPath is { } host && Path.GetFileNameWithoutExtension(host) == "dotnet" ? host : "dotnet";
-        var start = new ProcessStartInfo(hasDisplay ? dotnet : xvfb!) { RedirectStandardOutput = true, RedirectStandardError = true };
-        if (!hasDisplay)
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1024x1024x24", dotnet }) start.ArgumentList.Add(a);
-        foreach (var a in new[] { program, "--stage", stage.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot, "--after", "3.5" })
-            start.ArgumentList.Add(a);
-        using var process = Process.Start(start)!;
-        var stderr = process.StandardError.ReadToEndAsync();
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        Assert.True(process.WaitForExit(TimeSpan.FromMinutes(2)), "the window did not close in time");
-        output.WriteLine(stdout.Result);
-        output.WriteLine(stderr.Result);
-        Assert.Equal(0, process.ExitCode);
-        Assert.True(File.Exists(shot), "no picture was written");
-        return true;
-    }
+    private bool Run(int stage, string shot) =>
+        WindowProgram.Run(output, typeof(FieldShotProgram).Assembly.Location, shot,
+            "--stage", stage.ToString(System.Globalization.CultureInfo.InvariantCulture), "--after", "3.5");
 }

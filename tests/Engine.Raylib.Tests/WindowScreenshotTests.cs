@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using Tests.Shared;
 using Xunit.Abstractions;
 using static Raylib_cs.Raylib;
 
@@ -53,36 +53,6 @@ public class WindowScreenshotTests(ITestOutputHelper output)
         }
     }
 
-    /// <summary>False (and a note) when there is neither a display nor xvfb-run to make one.</summary>
-    private bool RunScene(string shot)
-    {
-        var program = typeof(WindowSceneProgram).Assembly.Location;
-        var hasDisplay = !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-        var xvfb = FindOnPath("xvfb-run");
-        if (!hasDisplay && xvfb == null)
-        {
-            output.WriteLine("No display and no xvfb-run: the window test did not run.");
-            return false;
-        }
-        // The runtime this test runs on, so the scene runs on the same one.
-        var dotnet = Environment.ProcessPath is { } host && Path.GetFileNameWithoutExtension(host) == "dotnet" ? host : "dotnet";
-        var start = new ProcessStartInfo(hasDisplay ? dotnet : xvfb!) { RedirectStandardOutput = true, RedirectStandardError = true };
-        if (!hasDisplay)
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1024x1024x24", dotnet }) start.ArgumentList.Add(a);
-        foreach (var a in new[] { program, "--screenshot", shot, "--after", "1.5" }) start.ArgumentList.Add(a);
-        using var process = Process.Start(start)!;
-        var stderr = process.StandardError.ReadToEndAsync();
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        Assert.True(process.WaitForExit(TimeSpan.FromMinutes(2)), "the window did not close in time");
-        output.WriteLine(stdout.Result);
-        output.WriteLine(stderr.Result);
-        Assert.Equal(0, process.ExitCode);
-        Assert.True(File.Exists(shot), "no picture was written");
-        return true;
-    }
-
-    private static string? FindOnPath(string name) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
-            .Select(dir => Path.Combine(dir, name)).FirstOrDefault(File.Exists);
+    private bool RunScene(string shot) =>
+        WindowProgram.Run(output, typeof(WindowSceneProgram).Assembly.Location, shot, "--after", "1.5");
 }
