@@ -82,6 +82,10 @@ public sealed class PlayedStage : IDisposable
         }
         Host.Step();
         Frames++;
+        // The host records every log line and sound for tests to read; emptied here so that test aid's
+        // growth is not counted as the game's.
+        Host.Log.Clear();
+        Host.Audio.Clear();
     }
 
     private ActorEnemy? NearestWalking()

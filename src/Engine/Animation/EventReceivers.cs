@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Reflection;
 
 namespace Engine;
 
@@ -10,20 +9,12 @@ internal static class EventReceivers
 
     public static bool Has(SceneObject obj, string operation)
     {
-        foreach (var c in obj.Components)
+        var components = obj.ComponentList;
+        for (int i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c.IsDestroyed) continue;
-            if (Answers.GetOrAdd((c.GetType(), operation), static key => Answer(key.Item1, key.Item2))) return true;
-        }
-        return false;
-    }
-
-    private static bool Answer(Type type, string name)
-    {
-        for (var t = type; t != null; t = t.BaseType)
-        {
-            foreach (var m in t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                if (m.Name == name && m.GetParameters().Length <= 1) return true;
+            if (Answers.GetOrAdd((c.GetType(), operation), static key => OperationCall.FindMethod(key.Item1, key.Item2) != null)) return true;
         }
         return false;
     }

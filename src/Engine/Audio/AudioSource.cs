@@ -15,6 +15,9 @@ public sealed class AudioSource : Behaviour
     private double _startedAt;
     private double _pausedAt;
     private double _oneShotsUntil;
+    private string? _channel;
+    private string? _channelObjectName;
+    private int _channelPlace;
 
     public AudioClip? Clip
     {
@@ -79,10 +82,23 @@ public sealed class AudioSource : Behaviour
         get
         {
             if (!IsAttached) return "(detached)";
-            var all = Object.GetAll<AudioSource>();
-            for (var i = 0; i < all.Count; i++)
-                if (ReferenceEquals(all[i], this)) return $"{Object.Name}#{i}";
-            return Object.Name;
+            int place = -1, seen = 0;
+            var components = Object.ComponentList;
+            for (int i = 0; i < components.Count && place < 0; i++)
+            {
+                if (components[i] is not AudioSource source || source.IsDestroyed) continue;
+                if (ReferenceEquals(source, this)) place = seen;
+                seen++;
+            }
+            if (place < 0) return Object.Name;
+            // Kept while the name and place hold, so each recorded request does not build the name again.
+            if (_channel == null || _channelPlace != place || !ReferenceEquals(_channelObjectName, Object.Name))
+            {
+                _channel = $"{Object.Name}#{place}";
+                _channelPlace = place;
+                _channelObjectName = Object.Name;
+            }
+            return _channel;
         }
     }
 

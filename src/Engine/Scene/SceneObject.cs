@@ -1,12 +1,11 @@
 using System.Collections.Concurrent;
-using System.Reflection;
 
 namespace Engine;
 
 /// <summary>A named node of the scene tree with an ordered list of components; its first component is its transform.</summary>
 public sealed class SceneObject : EngineObject
 {
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> MessageTargets = new();
+    private static readonly ConcurrentDictionary<(Type, string), Action<Component, object?>?> MessageTargets = new();
 
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
@@ -38,6 +37,9 @@ public sealed class SceneObject : EngineObject
     public bool ActiveInHierarchy => ActiveCache;
 
     public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>The component list itself, for engine loops that must not box an enumerator.</summary>
+    internal List<Component> ComponentList => _components;
 
     public static SceneObject Create(string name, Transform? parent = null) => Create<Transform>(name, parent);
 
@@ -149,29 +151,28 @@ public sealed class SceneObject : EngineObject
     /// <summary>Calls the named operation (public or not, with no or one parameter) on every component that has it.</summary>
     public void SendToComponents(string operation, object? arg = null)
     {
-        foreach (var c in _components.ToArray())
+        var snapshot = ScratchList<Component>.Copy(_components);
+        try
         {
-            if (c.IsDestroyed) continue;
-            var method = MessageTargets.GetOrAdd((c.GetType(), operation), static key => FindOperation(key.Item1, key.Item2));
-            if (method == null) continue;
-            try
+            for (int i = 0; i < snapshot.Count; i++)
             {
-                method.Invoke(c, method.GetParameters().Length == 0 ? null : new[] { arg });
-            }
-            catch (TargetInvocationException e)
-            {
-                Log.Exception(e.InnerException ?? e);
+                var c = snapshot[i];
+                if (c.IsDestroyed) continue;
+                var call = MessageTargets.GetOrAdd((c.GetType(), operation), static key => OperationCall.Find(key.Item1, key.Item2));
+                if (call == null) continue;
+                try
+                {
+                    call(c, arg);
+                }
+                catch (Exception e)
+                {
+                    Log.Exception(e);
+                }
             }
         }
-    }
-
-    private static MethodInfo? FindOperation(Type type, string name)
-    {
-        for (var t = type; t != null; t = t.BaseType)
+        finally
         {
-            foreach (var m in t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                if (m.Name == name && m.GetParameters().Length <= 1) return m;
+            ScratchList<Component>.Return(snapshot);
         }
-        return null;
     }
 }

@@ -64,8 +64,8 @@ internal sealed partial class SceneRegistry
         bool live = Live(obj);
         if (live && obj.ActiveCache)
         {
-            var activePre = pre.Where(o => o.ActiveCache).ToArray();
-            var activePost = post.Where(o => o.ActiveCache).ToArray();
+            var activePre = pre.Where(o => o.ActiveCache).ToList();
+            var activePost = post.Where(o => o.ActiveCache).ToList();
             foreach (var o in activePre) o.ActiveCache = false;
             RunDeactivationHooks(activePre, activePost);
         }

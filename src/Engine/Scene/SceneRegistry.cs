@@ -99,7 +99,7 @@ internal sealed partial class SceneRegistry
         _postOrder.Clear();
         foreach (var root in _roots.ToArray())
             if (root.ActiveCache) CollectActive(root);
-        RunActivationPasses(_preOrder.ToArray(), _postOrder.ToArray());
+        RunActivationPasses(_preOrder, _postOrder);
     }
 
     public void OnActiveChanged(SceneObject obj)
@@ -134,7 +134,7 @@ internal sealed partial class SceneRegistry
         _postOrder.Clear();
         CollectBecomingActive(obj);
         foreach (var o in _preOrder) o.ActiveCache = true;
-        if (Live(obj)) RunActivationPasses(_preOrder.ToArray(), _postOrder.ToArray());
+        if (Live(obj)) RunActivationPasses(_preOrder, _postOrder);
     }
 
     private void Deactivate(SceneObject obj)
@@ -143,50 +143,92 @@ internal sealed partial class SceneRegistry
         _postOrder.Clear();
         CollectActive(obj);
         foreach (var o in _preOrder) o.ActiveCache = false;
-        if (Live(obj)) RunDeactivationHooks(_preOrder.ToArray(), _postOrder.ToArray());
+        if (Live(obj)) RunDeactivationHooks(_preOrder, _postOrder);
     }
 
     /// <summary>Creation steps parents first, then activation hooks children first, so a parent's refresh wins.</summary>
-    private static void RunActivationPasses(SceneObject[] preOrder, SceneObject[] postOrder)
+    /// <remarks>Works on lent copies of the orders: a hook may show or hide other objects, which refills them.</remarks>
+    private static void RunActivationPasses(List<SceneObject> collectedPre, List<SceneObject> collectedPost)
     {
-        foreach (var obj in preOrder)
+        var preOrder = ScratchList<SceneObject>.Copy(collectedPre);
+        var postOrder = ScratchList<SceneObject>.Copy(collectedPost);
+        try
         {
-            if (obj.IsDestroyed || !obj.ActiveCache) continue;
-            foreach (var c in obj.Components.ToArray())
+            foreach (var obj in preOrder)
             {
-                if (c is not Behaviour b || b.Created || b.IsDestroyed) continue;
-                b.Created = true;
-                EngineContext.Current.Scene.AddPendingStart(b);
-                Guard(b, static x => x.OnCreated());
+                if (obj.IsDestroyed || !obj.ActiveCache) continue;
+                EachBehaviour(obj, static b =>
+                {
+                    if (b.Created || b.IsDestroyed) return true;
+                    b.Created = true;
+                    EngineContext.Current.Scene.AddPendingStart(b);
+                    Guard(b, static x => x.OnCreated());
+                    return true;
+                });
+            }
+            foreach (var obj in postOrder)
+            {
+                if (obj.IsDestroyed || !obj.ActiveCache) continue;
+                EachBehaviour(obj, static b =>
+                {
+                    if (!b.Object.ActiveCache) return false;
+                    if (!b.Created || !b.Enabled || b.ActivationNotified || b.IsDestroyed) return true;
+                    b.ActivationNotified = true;
+                    Guard(b, static x => x.OnActivated());
+                    return true;
+                });
             }
         }
-        foreach (var obj in postOrder)
+        finally
         {
-            if (obj.IsDestroyed || !obj.ActiveCache) continue;
-            foreach (var c in obj.Components.ToArray())
-            {
-                if (c is not Behaviour b || !b.Created || !b.Enabled || b.ActivationNotified || b.IsDestroyed) continue;
-                if (!obj.ActiveCache) break;
-                b.ActivationNotified = true;
-                Guard(b, static x => x.OnActivated());
-            }
+            ScratchList<SceneObject>.Return(preOrder);
+            ScratchList<SceneObject>.Return(postOrder);
         }
     }
 
     /// <summary>Timed steps of the whole subtree stop first, then the hooks run children first.</summary>
-    private static void RunDeactivationHooks(SceneObject[] preOrder, SceneObject[] postOrder)
+    private static void RunDeactivationHooks(List<SceneObject> collectedPre, List<SceneObject> collectedPost)
     {
-        foreach (var obj in preOrder)
-            foreach (var c in obj.Components)
-                if (c is Behaviour b) b.StopAllSteps();
-        foreach (var obj in postOrder)
+        var preOrder = ScratchList<SceneObject>.Copy(collectedPre);
+        var postOrder = ScratchList<SceneObject>.Copy(collectedPost);
+        try
         {
-            foreach (var c in obj.Components.ToArray())
+            foreach (var obj in preOrder)
             {
-                if (c is not Behaviour b || !b.ActivationNotified) continue;
-                b.ActivationNotified = false;
-                Guard(b, static x => x.OnDeactivated());
+                var components = obj.ComponentList;
+                for (int i = 0; i < components.Count; i++)
+                    if (components[i] is Behaviour b) b.StopAllSteps();
             }
+            foreach (var obj in postOrder)
+            {
+                EachBehaviour(obj, static b =>
+                {
+                    if (!b.ActivationNotified) return true;
+                    b.ActivationNotified = false;
+                    Guard(b, static x => x.OnDeactivated());
+                    return true;
+                });
+            }
+        }
+        finally
+        {
+            ScratchList<SceneObject>.Return(preOrder);
+            ScratchList<SceneObject>.Return(postOrder);
+        }
+    }
+
+    /// <summary>Each behaviour of a snapshot of the object's components, until the visit returns false.</summary>
+    private static void EachBehaviour(SceneObject obj, Func<Behaviour, bool> visit)
+    {
+        var components = ScratchList<Component>.Copy(obj.ComponentList);
+        try
+        {
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is Behaviour b && !visit(b)) break;
+        }
+        finally
+        {
+            ScratchList<Component>.Return(components);
         }
     }
 

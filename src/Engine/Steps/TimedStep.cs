@@ -5,7 +5,9 @@ namespace Engine;
 /// <summary>A running timed step: an iterator resumed by the frame loop whenever its current wait is over.</summary>
 public sealed class TimedStep
 {
-    private readonly Stack<IEnumerator> _stack = new();
+    // The iterator running now; the ones it was nested in wait below it (made only when a step nests).
+    private IEnumerator? _top;
+    private Stack<IEnumerator>? _outer;
 
     internal WaitKind Kind;
     internal long WaitFrame;
@@ -17,7 +19,7 @@ public sealed class TimedStep
     internal TimedStep(Behaviour owner, IEnumerator body)
     {
         Owner = owner;
-        _stack.Push(body);
+        _top = body;
     }
 
     public Behaviour Owner { get; }
@@ -29,7 +31,8 @@ public sealed class TimedStep
     {
         if (!Running) return;
         Running = false;
-        _stack.Clear();
+        _top = null;
+        _outer?.Clear();
         Condition = null;
         Inner = null;
         Owner.ForgetStep(this);
@@ -42,7 +45,7 @@ public sealed class TimedStep
     {
         while (Running)
         {
-            var top = _stack.Peek();
+            var top = _top!;
             bool moved;
             try
             {
@@ -57,8 +60,8 @@ public sealed class TimedStep
             if (!Running) return;
             if (!moved)
             {
-                _stack.Pop();
-                if (_stack.Count == 0)
+                _top = _outer != null && _outer.Count > 0 ? _outer.Pop() : null;
+                if (_top == null)
                 {
                     Running = false;
                     Owner.ForgetStep(this);
@@ -68,7 +71,8 @@ public sealed class TimedStep
             }
             if (top.Current is IEnumerator nested)
             {
-                _stack.Push(nested);
+                (_outer ??= new Stack<IEnumerator>()).Push(top);
+                _top = nested;
                 continue;
             }
             SetWait(top.Current, ctx);

@@ -96,6 +96,18 @@ public sealed class ThrowArcTests : IDisposable
     }
 
     [Fact]
+    public void A_single_draw_is_the_one_value_shuffle_and_an_empty_range_fails_alike()
+    {
+        InGameMgr mgr = _stage.Mgr;
+        for (int i = 0; i < 20; i++)
+        {
+            Assert.Equal(mgr.SuffleRandom(3, 3 + i, 1)[0], mgr.DrawOne(3, 3 + i));
+            _stage.Host.Step();
+        }
+        Assert.Throws<ArgumentOutOfRangeException>(() => mgr.DrawOne(3, 2));
+    }
+
+    [Fact]
     public void Picks_made_at_the_same_moment_agree_and_later_ones_differ()
     {
         InGameMgr mgr = _stage.Mgr;

@@ -91,6 +91,28 @@ public sealed class GridMapPathFindingTests : IDisposable
     }
 
     [Fact]
+    public void A_second_search_by_the_same_finder_sees_the_new_field_and_ends_only()
+    {
+        _finder.SetMapControl(FromRows("...", "...", "..."), Pos(0, 0, sType: 1), Pos(2, 2, sType: 2));
+
+        GridMapControl walled = FromRows(
+            "...",
+            "##.",
+            "...");
+        Assert.True(_finder.SetMapControl(walled, Pos(0, 2, sType: 1), Pos(0, 0, sType: 2)));
+
+        string kinds = string.Join(" ", Enumerable.Range(0, 3).Select(y =>
+            string.Concat(Enumerable.Range(0, 3).Select(x => (int)_finder.m_rectangles[x][y].box.boxType))));
+        Assert.Equal("133 223 033", kinds);
+        Assert.Equal("", FieldPath.Problem(walled, _finder._resultList, new(0, 2), new(0, 0)));
+
+        // A grid of another size gets a box grid of its own size.
+        Assert.True(_finder.SetMapControl(FromRows("..", ".."), Pos(0, 0, sType: 1), Pos(1, 0, sType: 2)));
+        Assert.Equal((2, 2), (_finder.m_rectangles.Length, _finder.m_rectangles[0].Length));
+        Assert.Equal("0,0 1,0", Text(Jps.Expand(_finder._resultList)));
+    }
+
+    [Fact]
     public void A_walled_in_arrival_gives_an_empty_path()
     {
         GridMapControl grid = FromRows(

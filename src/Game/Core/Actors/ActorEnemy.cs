@@ -159,7 +159,7 @@ public class ActorEnemy : ActorBase
     private IEnumerator StatusWait(EnemyStatus.e next, float seconds)
     {
         _status = EnemyStatus.e.wait;
-        yield return new WaitSeconds(seconds);
+        yield return Waits.Seconds(seconds);
         _statusStep = null;
         if (_status != EnemyStatus.e.wait) yield break;
         _status = next;

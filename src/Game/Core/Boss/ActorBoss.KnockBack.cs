@@ -107,7 +107,7 @@ public sealed partial class ActorBoss
     // or, without a landing cell, on along the path it was on.
     private IEnumerator MoveStep(FloorPos? from)
     {
-        if (from != null) yield return new WaitSeconds(StrikeGuardSeconds);
+        if (from != null) yield return Waits.Seconds(StrikeGuardSeconds);
         _status = EnemyStatus.e.move;
         if (from == null)
         {

@@ -146,13 +146,13 @@ public sealed partial class ActorBoss : ActorEnemy
 
     private IEnumerator DieStep()
     {
-        yield return new WaitSeconds(StrikeGuardSeconds);
+        yield return Waits.Seconds(StrikeGuardSeconds);
         if (_Projectile != null) _Projectile.isCrashEndFream = true;
     }
 
     private IEnumerator StrikeGuard()
     {
-        yield return new WaitSeconds(StrikeGuardSeconds);
+        yield return Waits.Seconds(StrikeGuardSeconds);
         _crashActor = false;
     }
 

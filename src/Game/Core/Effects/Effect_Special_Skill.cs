@@ -64,7 +64,7 @@ public class Effect_Special_Skill : Effect_Base
 
     private IEnumerator Close(float delay)
     {
-        yield return new WaitSeconds(delay);
+        yield return Waits.Seconds(delay);
         if (_typeSpread == Golem_Spread.e.Explosion)
         {
             _curPaticle?.Object.SetActive(false);

@@ -56,7 +56,7 @@ public sealed class ParabolicProjectile : Behaviour
             Log.Warning("ParabolicProjectile: no target flags; the flight comes down where it started.");
             return;
         }
-        _target = flags.GetChild(mgr.SuffleRandom(0, flags.ChildCount - 1, 1)[0]);
+        _target = flags.GetChild(mgr.DrawOne(0, flags.ChildCount - 1));
     }
 
     /// <summary>The model back to the size it had when its flight was last made ready.</summary>

@@ -31,7 +31,7 @@ public partial class InGameMgr
             _effect_Special_Skill.SetLevel(level);
         }
 
-        yield return new WaitSeconds(delayTime);
+        yield return Waits.Seconds(delayTime);
         callback?.Invoke(true);
     }
 

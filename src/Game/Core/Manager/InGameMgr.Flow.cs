@@ -81,10 +81,10 @@ public partial class InGameMgr
     private IEnumerator StageClearSequence(float firstWait)
     {
         Game_Close();
-        yield return new WaitSeconds(firstWait);
+        yield return Waits.Seconds(firstWait);
         if (_actroPlay.IsAlive()) _actroPlay!.AniPlay_StageClear();
         PlayCamerMove(CameraMove.e.camera_lose_or_win);
-        yield return new WaitSeconds(ClearScreenWait);
+        yield return Waits.Seconds(ClearScreenWait);
         Sequence_Change(cSequence.e.Seq_05_00_Result_Clear);
         stage_Clear_Lock = true;
         AddOwn_GolemType(0);
@@ -157,7 +157,7 @@ public partial class InGameMgr
     /// <summary>The play-time counter: every pass waits, counts and starts itself again with _checkTime.</summary>
     public IEnumerator PlayTimeCount(float waitTime)
     {
-        yield return new WaitSeconds(waitTime);
+        yield return Waits.Seconds(waitTime);
         PlayTimeCheck();
         StartStep(PlayTimeCount(_checkTime));
     }

@@ -65,14 +65,14 @@ public partial class InGameMgr
         Log.Info("Load Step01 ==> Update_Game_Contain_Monster");
         Update_Game_Stage_SpawnTime();
         Log.Info("Load Step01 ==> Update_Game_Stage_SpawnTime");
-        yield return new WaitSeconds(delayTime);
+        yield return Waits.Seconds(delayTime);
         StartStep(LoadGame_Step02(delayTime, callback));
     }
 
     // The floor is textured with the walls in step 03; this step only keeps the chain's rhythm.
     private IEnumerator LoadGame_Step02(float delayTime, Action<bool>? callback)
     {
-        yield return new WaitSeconds(delayTime);
+        yield return Waits.Seconds(delayTime);
         StartStep(LoadGame_Step03(delayTime, callback));
     }
 
@@ -82,7 +82,7 @@ public partial class InGameMgr
         SceneObject? wall = MakeDecoration(_game_Stage_SpawnPos.deco_Wall, WallDecorationPrefix, WallDecorationFormat, _nodeDeco_Wall);
         if (wall != null) loadWall = wall;
         ChangeFloor(ThemeNumber());
-        yield return new WaitSeconds(delayTime);
+        yield return Waits.Seconds(delayTime);
         StartStep(LoadGame_Step04(delayTime, callback));
     }
 
@@ -93,14 +93,14 @@ public partial class InGameMgr
         if (obstacle != null) loadObstacle = obstacle;
         // The stage start shows the obstacles again.
         _nodeDeco_Obstcle?.Object.SetActive(false);
-        yield return new WaitSeconds(delayTime);
+        yield return Waits.Seconds(delayTime);
         StartStep(LoadGame_Step05(delayTime, callback));
     }
 
     private IEnumerator LoadGame_Step05(float delayTime, Action<bool>? callback)
     {
         ApplyFieldLayouts();
-        yield return new WaitSeconds(delayTime);
+        yield return Waits.Seconds(delayTime);
         LoadGameSuccess(callback);
     }
 
@@ -181,18 +181,18 @@ public partial class InGameMgr
 
     private static IEnumerator WaitForThemeChange()
     {
-        yield return new WaitSeconds(ThemeChangeWait);
+        yield return Waits.Seconds(ThemeChangeWait);
     }
 
     public IEnumerator GameMap_Generate()
     {
-        yield return new WaitSeconds(MapGenerateWait);
+        yield return Waits.Seconds(MapGenerateWait);
     }
 
     /// <summary>The game-loading popup of a new land: after the wait, close it and show the stage.</summary>
     public IEnumerator GameLoadingPopupStep(float waitTime)
     {
-        yield return new WaitSeconds(waitTime);
+        yield return Waits.Seconds(waitTime);
         Sequence_Current_Close(cSequence.e.Seq_70_07_Popup_Game_Loading);
         mNewTheme = false;
         Sequence_Change(cSequence.e.Seq_04_00_Ingame);

@@ -2,12 +2,20 @@ using Engine;
 
 namespace Golem;
 
-// The random picks of spawning. Each pick makes a new generator seeded from the current time, so
-// picks made at the same moment agree; tests hand in their own generators through MakeRandom.
+// The random picks of spawning. Each pick seeds its generator from the current time, so picks made at
+// the same moment agree; one generator is seeded again for each pick, so spawning allocates nothing.
+// Tests hand in their own generators through MakeRandom.
 public partial class InGameMgr
 {
-    /// <summary>Makes the generator of one pick from its seed.</summary>
-    public Func<int, System.Random> MakeRandom { get; set; } = seed => new System.Random(seed);
+    private readonly ReseedableRandom _pickRandom = new(0);
+    private Func<int, System.Random>? _makeRandom;
+
+    /// <summary>The generator of one pick, seeded with its seed.</summary>
+    public Func<int, System.Random> MakeRandom
+    {
+        get => _makeRandom ??= seed => _pickRandom.Reseed(seed);
+        set => _makeRandom = value;
+    }
 
     /// <summary>
     /// <paramref name="count"/> distinct whole numbers drawn from startNum..endNum (both included), in
@@ -31,5 +39,18 @@ public partial class InGameMgr
     }
 
     /// <summary>A uniform whole number from min to max, both included.</summary>
-    public int GetPerecent(int min, int max) => SuffleRandom(min, max, 1)[0];
+    public int GetPerecent(int min, int max) => DrawOne(min, max);
+
+    /// <summary>
+    /// What SuffleRandom(startNum, endNum, 1)[0] gives, without its list and array: the single draw takes
+    /// the value at the drawn position of the full range. An empty range fails as the list access would.
+    /// </summary>
+    public int DrawOne(int startNum, int endNum)
+    {
+        int values = Math.Max(0, endNum - startNum + 1);
+        DateTime now = App.Clock.LocalNow;
+        int at = MakeRandom(unchecked((int)(now.Ticks + now.Millisecond))).Next(0, values);
+        if (at >= values) throw new ArgumentOutOfRangeException(nameof(endNum), "Index was out of range. Must be non-negative and less than the size of the collection.");
+        return startNum + at;
+    }
 }

@@ -72,7 +72,7 @@ public partial class InGameMgr
 
     private IEnumerator EndStun()
     {
-        yield return new WaitSeconds(StunTime);
+        yield return Waits.Seconds(StunTime);
         _IsStrong = false;
     }
 

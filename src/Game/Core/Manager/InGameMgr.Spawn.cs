@@ -14,6 +14,11 @@ public partial class InGameMgr
 
     private readonly List<TimedStep> _spawnSteps = [];
 
+    // The cells of the wave or soldier being placed, refilled for each one.
+    private readonly List<FloorPos> _waveDeparts = [];
+    private readonly List<FloorPos> _waveArrives = [];
+    private readonly List<FloorPos> _soldierArrives = [];
+
     /// <summary>Starts the stage's spawning: waves on a normal stage, the boss wave on any other.</summary>
     public void CreateEnemyProcess()
     {
@@ -49,7 +54,7 @@ public partial class InGameMgr
     {
         while (true)
         {
-            yield return new WaitSeconds(delayTime);
+            yield return Waits.Seconds(delayTime);
             if (_closeGame) yield break;
             delayTime = SpawnInterval();
             if (!_InGamePause) CreateActor(true);
@@ -59,7 +64,7 @@ public partial class InGameMgr
     /// <summary>The boss wave once, after the interval; a pause at that moment delays it to the pause's end.</summary>
     public IEnumerator CrateBoss_CoutTime(float delayTime)
     {
-        yield return new WaitSeconds(delayTime);
+        yield return Waits.Seconds(delayTime);
         while (_InGamePause && !_closeGame) yield return null;
         if (!_closeGame) CreateActor(false);
     }
@@ -82,8 +87,9 @@ public partial class InGameMgr
     {
         Field_Obstacle_Code? layout = SpawnLayout();
         if (layout == null) return;
-        List<FloorPos> departs = layout.GetDepartList(_game_Stage_SpawnPos.depart_i);
-        List<FloorPos> arrives = layout.GetArriveList(_game_Stage_SpawnPos.arrive_i);
+        List<FloorPos> departs = _waveDeparts, arrives = _waveArrives;
+        layout.GetDepartList(_game_Stage_SpawnPos.depart_i, departs);
+        layout.GetArriveList(_game_Stage_SpawnPos.arrive_i, arrives);
         if (departs.Count == 0 || arrives.Count == 0)
         {
             Log.Warning("CreateActor: the layout " + layout.Code + " has " + Count(departs.Count) + " departure and "
@@ -101,8 +107,8 @@ public partial class InGameMgr
         for (int k = 0; k < departs.Count; k++)
         {
             bool first = k == 0 && isEnemySolider;
-            FloorPos depart = departs[first ? 0 : SuffleRandom(0, departs.Count - 1, 1)[0]];
-            FloorPos arrive = arrives[first && !random ? 0 : SuffleRandom(0, arrives.Count - 1, 1)[0]];
+            FloorPos depart = departs[first ? 0 : DrawOne(0, departs.Count - 1)];
+            FloorPos arrive = arrives[first && !random ? 0 : DrawOne(0, arrives.Count - 1)];
             if (PoolManger_Enemy.Instance?.GetPoolEnemy() is not ActorEnemy enemy)
             {
                 Log.Warning("CreateActor: no idle enemy in the pool; the wave ends.");
@@ -157,7 +163,7 @@ public partial class InGameMgr
     {
         while (true)
         {
-            yield return new WaitSeconds(delayTime);
+            yield return Waits.Seconds(delayTime);
             if (_closeGame) yield break;
             _enemySoliderStartTime += delayTime;
             if (_enemySoliderStartTime > _game_Contain_Monster_Boss.spawn_Time) yield break;
@@ -170,7 +176,8 @@ public partial class InGameMgr
     {
         Field_Obstacle_Code? layout = SpawnLayout();
         if (layout == null) return;
-        List<FloorPos> arrives = layout.GetArriveList(_game_Stage_SpawnPos.arrive_i);
+        List<FloorPos> arrives = _soldierArrives;
+        layout.GetArriveList(_game_Stage_SpawnPos.arrive_i, arrives);
         if (arrives.Count == 0)
         {
             Log.Warning("CreateEnemyProcess: the layout " + layout.Code + " has no arrival cell for this stage; no soldier.");

@@ -98,7 +98,7 @@ public partial class InGameMgr
             }
             IsAniPlay = true;
             float length = _actroPlay.IsAlive() ? _actroPlay!.AniPlay_AttackPlay(n) : 0f;
-            yield return new WaitSeconds(n == 1 ? delay : length);
+            yield return Waits.Seconds(n == 1 ? delay : length);
             _FeverMode += ComboFever;
             RefreshIngame();
             if (n % 3 == 0) PlayShakeCamera();
@@ -130,7 +130,7 @@ public partial class InGameMgr
     /// <summary>Waits, then ends the punch and lets a new idle step start.</summary>
     public IEnumerator AttackEndStep(float delay)
     {
-        yield return new WaitSeconds(delay);
+        yield return Waits.Seconds(delay);
         IsAniPlay = false;
         _idleStepPending = false;
     }

@@ -47,7 +47,7 @@ public class Sequence_Base : Behaviour
     /// <summary>Calls the screen back after the delay of game time, unless it is hidden first.</summary>
     protected IEnumerator DelayedChangeSequence(float delay)
     {
-        yield return new WaitSeconds(delay);
+        yield return Waits.Seconds(delay);
         OnChangeSequence();
     }
 

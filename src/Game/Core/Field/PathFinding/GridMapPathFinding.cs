@@ -4,7 +4,9 @@ using Engine;
 namespace Golem;
 
 // An enemy's way over the field grid: each search copies the grid into a box grid, turns it into a
-// fresh walkable/blocked search grid and keeps the jump points from departure to arrival in _resultList.
+// walkable/blocked search grid and keeps the jump points from departure to arrival in _resultList.
+// The boxes, the search grid and the result list are refilled in place while the grid keeps its size,
+// so the searches of a stage's waves allocate nothing.
 // A search that cannot have a sound start or end (no grid, a bad grid, a missing, off-grid or blocked
 // departure or arrival) logs why and leaves _resultList empty; a departure on the arrival gives that one cell.
 public sealed class GridMapPathFinding : Behaviour
@@ -35,7 +37,7 @@ public sealed class GridMapPathFinding : Behaviour
     // Searches from the departure entry's cell to the arrival entry's; true when a path was found.
     public bool SetMapControl(GridMapControl? inGameMapGrid, FloorPos? floorDepart, FloorPos? floorArrive)
     {
-        _resultList = [];
+        _resultList.Clear();
         if (floorDepart == null || floorArrive == null)
         {
             Log.Warning("GridMapPathFinding: no path without a departure and an arrival cell.");
@@ -62,22 +64,22 @@ public sealed class GridMapPathFinding : Behaviour
     // The same over the grid alone; without a start and an end box it finds nothing.
     public bool SetMapControl(GridMapControl? inGameMapGrid)
     {
-        _resultList = [];
+        _resultList.Clear();
         return BuildBoxes(inGameMapGrid) && GridPathMaker();
     }
 
     // Searches the current box grid from its Start box to its End box.
     public bool GridPathMaker()
     {
-        _resultList = [];
+        _resultList.Clear();
         if (_nWID < 0 || _nHGT < 0 || m_rectangles.Length != _nWID || (_nWID > 0 && m_rectangles[0].Length != _nHGT))
         {
             Log.Error("GridMapPathFinding: no box grid of " + SizeText() + " to search.");
             return false;
         }
-        searchGrid = new SearchGrid(_nWID, _nHGT);
-        jumpParam = new JpsParams(searchGrid, allowEndBlocked: true, crossCorners: cbCrossCorners,
-            crossAdjacentPoint: cbCrossAdjacentPoint, heuristic: Heuristic.Euclidean) { UseRecursive = cbUseRecursive };
+        if (searchGrid == null || searchGrid.Width != _nWID || searchGrid.Height != _nHGT) searchGrid = new SearchGrid(_nWID, _nHGT);
+        if (jumpParam == null) jumpParam = new JpsParams(searchGrid, allowEndBlocked: true, heuristic: Heuristic.Euclidean);
+        else jumpParam.Grid = searchGrid;
         GridPos? start = null, end = null;
         for (int x = 0; x < _nWID; x++)
         {
@@ -99,8 +101,7 @@ public sealed class GridMapPathFinding : Behaviour
             return false;
         }
         jumpParam.Reset(start.Value, end.Value);
-        _resultList = Jps.FindPath(jumpParam);
-        return _resultList.Count > 0;
+        return Jps.FindPath(jumpParam, _resultList);
     }
 
     public void SetDepartPos(int nx, int ny)
@@ -137,18 +138,27 @@ public sealed class GridMapPathFinding : Behaviour
             return false;
         }
 
-        m_rectangles = new GridBox2[_nWID][];
-        for (int x = 0; x < _nWID; x++) m_rectangles[x] = new GridBox2[_nHGT];
+        bool sameSize = m_rectangles.Length == _nWID && m_rectangles[0].Length == _nHGT;
+        if (!sameSize)
+        {
+            m_rectangles = new GridBox2[_nWID][];
+            for (int x = 0; x < _nWID; x++) m_rectangles[x] = new GridBox2[_nHGT];
+        }
         for (int i = 0; i < count; i++)
         {
             GridCell cell = grid._ground![i];
             int x = i % _nWID, y = i / _nWID;
             cell.x = x;
             cell.y = y;
-            var box = new SearchBox(x, y, SearchBoxType.Normal);
+            GridBox2? entry = m_rectangles[x][y];
+            if (entry == null) m_rectangles[x][y] = entry = new GridBox2(i, new SearchBox(x, y, SearchBoxType.Normal));
+            entry.idx = i;
+            SearchBox box = entry.box;
+            box.x = x;
+            box.y = y;
+            box.MakeNormal();
             if (cell.IsWall) box.MakeWall();
             else if (cell.IsObstacle) box.MakeObstacle();
-            m_rectangles[x][y] = new GridBox2(i, box);
         }
         return true;
     }
