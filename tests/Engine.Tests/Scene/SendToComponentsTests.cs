@@ -24,19 +24,27 @@ public class SendToComponentsTests
 
     private sealed class Bystander : Behaviour;
 
+    // An object with two receivers (the second a subclass) and a component without the operations.
+    private static SceneObject Target(HeadlessHost host, out Receiver first, out Receiver second)
+    {
+        SceneObject obj = null!;
+        Receiver a = null!, b = null!;
+        host.Build(() =>
+        {
+            obj = SceneObject.Create("target");
+            a = obj.AddComponent<Receiver>();
+            obj.AddComponent<Bystander>();
+            b = obj.AddComponent<DerivedReceiver>();
+        }).Start();
+        (first, second) = (a, b);
+        return obj;
+    }
+
     [Fact]
     public void EveryComponentWithTheOperationIsCalledWithTheArgumentOrItsDefault()
     {
         using var host = new HeadlessHost();
-        Receiver first = null!, second = null!;
-        SceneObject obj = null!;
-        host.Build(() =>
-        {
-            obj = SceneObject.Create("target");
-            first = obj.AddComponent<Receiver>();
-            obj.AddComponent<Bystander>();
-            second = obj.AddComponent<DerivedReceiver>();
-        }).Start();
+        SceneObject obj = Target(host, out Receiver first, out Receiver second);
 
         obj.SendToComponents("Ping");
         obj.SendToComponents("Take", "x");
@@ -54,14 +62,7 @@ public class SendToComponentsTests
     public void AThrowingReceiverIsLoggedAndTheOthersStillRun()
     {
         using var host = new HeadlessHost();
-        Receiver first = null!, second = null!;
-        SceneObject obj = null!;
-        host.Build(() =>
-        {
-            obj = SceneObject.Create("target");
-            first = obj.AddComponent<Receiver>();
-            second = obj.AddComponent<Receiver>();
-        }).Start();
+        SceneObject obj = Target(host, out Receiver first, out Receiver second);
 
         obj.SendToComponents("Fail");
         obj.SendToComponents("Count", "not a number");
