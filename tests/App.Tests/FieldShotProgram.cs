@@ -8,10 +8,12 @@ namespace App.Tests;
 
 /// <summary>
 /// Shows the game's field with a stage loaded, in the window, and writes a picture of it:
-/// <c>--stage N --screenshot FILE --after SECONDS [--play hold|skill]</c>. With <c>--play</c> the stage starts as the
-/// lobby's button does and, once the countdown's time has passed, a scripted player holds the pointer in front of the
-/// golem (hold) or swipes up with a full skill gauge (skill). The test assembly doubles as this program so the game
-/// needs no such option.
+/// <c>--stage N --screenshot FILE --after SECONDS [--play hold|skill] [--freeze SECONDS]</c>. With <c>--play</c> the
+/// stage starts as the lobby's button does and, once the countdown's time has passed, a scripted player holds the
+/// pointer in front of the golem (hold) or swipes up with a full skill gauge (skill). With <c>--freeze</c> time stops
+/// so many seconds after the first monster is struck (hold) or the swipe is released (skill), so a later picture
+/// shows that moment whatever the window's frame rate. The test assembly doubles as this program so the game needs
+/// no such option.
 /// </summary>
 public static class FieldShotProgram
 {
@@ -21,6 +23,7 @@ public static class FieldShotProgram
         string? shot = null;
         float after = 3f;
         string? play = null;
+        float freeze = -1f;
         for (int i = 0; i + 1 < args.Length; i += 2)
         {
             switch (args[i])
@@ -29,6 +32,7 @@ public static class FieldShotProgram
                 case "--screenshot": shot = args[i + 1]; break;
                 case "--after": after = float.Parse(args[i + 1], CultureInfo.InvariantCulture); break;
                 case "--play": play = args[i + 1]; break;
+                case "--freeze": freeze = float.Parse(args[i + 1], CultureInfo.InvariantCulture); break;
                 default:
                     Console.Error.WriteLine($"unknown option '{args[i]}'");
                     return 2;
@@ -53,6 +57,7 @@ public static class FieldShotProgram
                 var player = SceneObject.Create("ScriptedPlayer").AddComponent<ScriptedPlayer>();
                 player.Stage = stage;
                 player.Skill = play == "skill";
+                player.FreezeAfter = freeze;
             }
         });
     }
@@ -82,8 +87,11 @@ public static class FieldShotProgram
 
         public int Stage;
         public bool Skill;
+        public float FreezeAfter = -1f;
         private double _playFrom = double.MaxValue;
+        private double _freezeAt = double.MaxValue;
         private int _swipeFrame = -1;
+        private bool _holding;
 
         protected override void OnStart()
         {
@@ -98,7 +106,13 @@ public static class FieldShotProgram
         protected override void OnFrame()
         {
             var mgr = InGameMgr.Instance!;
-            if (Time.Now < _playFrom) return;
+            if (Time.Now < _playFrom || Time.Scale == 0f) return;
+            if (Time.Now >= _freezeAt)
+            {
+                Time.Scale = 0f;
+                Log.Info($"Scripted player froze time at {Time.Now:0.00} s");
+                return;
+            }
             if (!mgr._InGameMode && _swipeFrame < 0)
             {
                 mgr.Sequence_Change(cSequence.e.Seq_04_00_Ingame);
@@ -121,7 +135,9 @@ public static class FieldShotProgram
                 foreach (var obj in PoolManger_Enemy.Instance?.pooledObjects ?? [])
                 {
                     var enemy = obj.IsAlive() ? obj.Get<ActorEnemy>() : null;
-                    if (enemy == null || !ActorEye3D.IsStrikable(enemy)) continue;
+                    if (enemy == null) continue;
+                    if (enemy._status is EnemyStatus.e.crash or EnemyStatus.e.crashMove) FreezeIn();
+                    if (!ActorEye3D.IsStrikable(enemy)) continue;
                     if (nearest == null || enemy.Transform.Position.Z < nearest.Transform.Position.Z) nearest = enemy;
                 }
                 if (nearest != null)
@@ -130,8 +146,13 @@ public static class FieldShotProgram
                     local.X = Mathx.MoveTowards(local.X, Math.Clamp(nearest.Transform.Position.X, -DEF_Const.max_Move, DEF_Const.max_Move), 6f * Time.Delta);
                     golem.Transform.LocalPosition = local;
                 }
-                input.SetPointer(new System.Numerics.Vector2(ahead.X, ahead.Y));
-                input.SetButton(0, true);
+                // The pointer stays where it was pressed: a pointer that followed the golem would be a drag of its own.
+                if (!_holding)
+                {
+                    input.SetPointer(new System.Numerics.Vector2(ahead.X, ahead.Y));
+                    input.SetButton(0, true);
+                    _holding = true;
+                }
                 return;
             }
             // An upward swipe well past the skill's threshold, once the first waves are on the field.
@@ -152,7 +173,13 @@ public static class FieldShotProgram
             {
                 input.SetButton(0, false);
                 Log.Info($"Scripted swipe released at {Time.UnscaledNow:0.00} s");
+                FreezeIn();
             }
+        }
+
+        private void FreezeIn()
+        {
+            if (FreezeAfter >= 0f && _freezeAt == double.MaxValue) _freezeAt = Time.Now + FreezeAfter;
         }
     }
 }

@@ -25,19 +25,26 @@ public static class SkillShow
         return root;
     }
 
+    // A band of light over the field's width with a bright wall rising at its far edge, so the sweep reads even
+    // on a floor of the golem's own colour.
     private static ParticleEffect Band(Transform root, int i, Color glow)
     {
         SceneObject band = Part(root, "Wave_", i, new Vector3(0f, GroundY, EyeZ + 4f + 6.5f * i));
-        ParticleEffect dust = Particles(band, EmitShape.Sphere, 4f, 40, 3f, 0.8f, 0.9f, glow.WithAlpha(0.8f));
+        Color light = Color.Lerp(glow, Color.White, 0.45f);
+        ParticleEffect dust = Particles(band, EmitShape.Sphere, 4f, 48, 3f, 0.8f, 1.2f, light.WithAlpha(0.9f));
 
-        ShapeRenderer sheet = Glowing(band.Transform, "Band", PrimitiveShape.Box, new Vector3(FieldLayout.HalfWidth * 2f, 0.08f, 3.2f), glow.WithAlpha(0.55f));
+        float width = FieldLayout.HalfWidth * 2f;
+        ShapeRenderer sheet = Glowing(band.Transform, "Band", PrimitiveShape.Box, new Vector3(width, 0.08f, 3.2f), Color.Lerp(glow, Color.White, 0.25f).WithAlpha(0.7f));
+        ShapeRenderer wall = Glowing(band.Transform, "Crest", PrimitiveShape.Box, new Vector3(width, 1.4f, 0.3f), light.WithAlpha(0.75f));
+        wall.Transform.LocalPosition = new Vector3(0f, 0.7f, 1.6f);
         for (int k = -2; k <= 2; k++)
         {
             SceneObject ring = SceneObject.Create("Dust", band.Transform);
-            ring.Transform.LocalPosition = new Vector3(k * 4f, 0.1f, 0f);
-            Particles(ring, EmitShape.Ring, 0.6f, 14, 4.5f, 0.6f, 0.7f, Color.Lerp(glow, Color.White, 0.4f).WithAlpha(0.85f));
+            ring.Transform.LocalPosition = new Vector3(k * 4f, 0.1f, 1.6f);
+            Particles(ring, EmitShape.Ring, 0.6f, 16, 4.5f, 0.7f, 0.9f, Color.Lerp(glow, Color.White, 0.6f).WithAlpha(0.9f));
         }
-        Animate(band, i * 0.06f, sheet.Object.Name, new Vector3(1f, 1f, 0.2f), new Vector3(1f, 1f, 1.5f));
+        Animate(band, i * 0.06f, new Vector3(1f, 1f, 0.2f), new Vector3(1f, 1f, 1.5f), sheet.Object.Name);
+        Animate(band, i * 0.06f, new Vector3(1f, 0.1f, 1f), Vector3.One, wall.Object.Name);
         return dust;
     }
 
@@ -49,13 +56,13 @@ public static class SkillShow
         {
             ParticleEffect core = Particles(blast, EmitShape.Sphere, 1.2f, 60, 7f, 0.9f, 1.3f, Color.Lerp(glow, Color.White, 0.3f));
             ShapeRenderer dome = Glowing(blast.Transform, "Dome", PrimitiveShape.Sphere, new Vector3(2f * radius), glow.WithAlpha(0.4f));
-            Animate(blast, 0f, dome.Object.Name, new Vector3(0.1f), Vector3.One);
+            Animate(blast, 0f, new Vector3(0.1f), Vector3.One, dome.Object.Name);
             return core;
         }
         // The wider reaches show as shock rings rolling out over the ground to the edge of their strike.
         ParticleEffect dust = Particles(blast, EmitShape.Ring, radius * 0.35f, 36, radius * 1.1f, 0.75f, 0.8f, glow.WithAlpha(0.85f));
         ShapeRenderer ring = Glowing(blast.Transform, "Ring", PrimitiveShape.Ring, new Vector3(2f * radius, 0f, 2f * radius), glow);
-        Animate(blast, i * 0.05f, ring.Object.Name, new Vector3(0.1f, 1f, 0.1f), Vector3.One);
+        Animate(blast, i * 0.05f, new Vector3(0.1f, 1f, 0.1f), Vector3.One, ring.Object.Name);
         return dust;
     }
 
@@ -88,15 +95,22 @@ public static class SkillShow
         return shape;
     }
 
-    // Each time the part is shown its light grows from small to full and fades out within the show's time.
-    private static void Animate(SceneObject part, float delay, string shape, Vector3 from, Vector3 to)
+    // Each time the part is shown the shape's light grows from small to full and fades out within the show's time;
+    // a part's shapes share its one clip.
+    private static void Animate(SceneObject part, float delay, Vector3 from, Vector3 to, string shape)
     {
-        var animation = part.AddComponent<KeyframeAnimation>();
-        var clip = new Clip(part.Name + "_Show", ShowTime);
+        var animation = part.Get<KeyframeAnimation>();
+        Clip clip;
+        if (animation == null)
+        {
+            animation = part.AddComponent<KeyframeAnimation>();
+            clip = new Clip(part.Name + "_Show", ShowTime);
+            animation.AddClip(clip);
+            animation.DefaultClip = clip.Name;
+        }
+        else clip = animation.GetClip(animation.DefaultClip!)!;
         clip.Track(Track.Scale(shape, (0f, from), (delay, from), (delay + 0.45f, to), (ShowTime, to)));
         clip.Track(Track.Float(shape, Fade, Curve.Lines((0f, 0f), (delay, 0f), (delay + 0.1f, 0.8f), (ShowTime, 0f))));
-        animation.AddClip(clip);
-        animation.DefaultClip = clip.Name;
     }
 
     private static Action<float>? Fade(SceneObject target)
