@@ -38,6 +38,7 @@ public static class ScreenCanvas
         var obj = SceneObject.Create<UiRect>(id.ToString(), canvas.Transform);
         ((UiRect)obj.Transform).FillParent();
         var screen = obj.AddComponent<T>();
+        ScreenLayouts.Build(id, obj);
         obj.SetActive(false);
         return screen;
     }
