@@ -58,7 +58,7 @@ public sealed class EconomyStage : IDisposable
 
     public int Events(string name) => Host.Log.Count("Analytics_Log :: " + name + " ");
 
-    /// <summary>Moves the player's calendar to the given time of the start day (negative hours: the day before).</summary>
+    /// <summary>Moves the player's calendar to the given time of the start day.</summary>
     public void SetClock(int hour, int minute = 0)
     {
         DateTime now = Host.Clock.LocalNow;
