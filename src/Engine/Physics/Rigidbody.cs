@@ -14,6 +14,21 @@ public sealed class Rigidbody : Behaviour
     /// <summary>Share of the velocity lost per second (0 keeps it for ever).</summary>
     public float Drag { get; set; }
 
+    /// <summary>How hard the body is to push; above 0.</summary>
+    public float Mass
+    {
+        get => _mass;
+        set => _mass = value > 0f && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A body's mass is above 0.");
+    }
+
+    private float _mass = 1f;
+
+    /// <summary>Pushes for one physics step: the velocity gains force / mass x the fixed step.</summary>
+    public void AddForce(Vector3 force)
+    {
+        if (float.IsFinite(force.X) && float.IsFinite(force.Y) && float.IsFinite(force.Z)) Velocity += force / _mass * Time.FixedDelta;
+    }
+
     protected internal override void OnPhysicsStep()
     {
         float dt = Time.FixedDelta;

@@ -37,4 +37,18 @@ public class RigidbodyTests
         host.RunFrames(10);
         Assert.Equal(Vector3.Zero, body.Transform.Position);
     }
+
+    [Fact]
+    public void ForceChangesTheVelocityByItsSizeOverTheMassForOneStep()
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { FrameDelta = 0.02f });
+        Rigidbody body = null!;
+        host.Build(() => body = SceneObject.Create("body").AddComponent<Rigidbody>()).Start();
+        body.Mass = 50f;
+        body.AddForce(new Vector3(10000f, 0f, 0f));
+        Assert.Equal(4f, body.Velocity.X, 4);
+        body.AddForce(new Vector3(float.NaN, 0f, 0f));
+        Assert.Equal(4f, body.Velocity.X, 4);
+        Assert.Throws<ArgumentOutOfRangeException>(() => body.Mass = 0f);
+    }
 }
