@@ -1,4 +1,5 @@
 using BezierTools;
+using Samples.JsonTest;
 
 namespace Samples;
 
@@ -8,6 +9,7 @@ public static class SampleCatalog
     public static IReadOnlyList<SampleInfo> All { get; } =
     [
         new("bezier-spline", "a Bezier spline with joints and handles, walked by curve parameter and by length", BezierScene.Build),
+        new("json-loading", "a JSON test file listed on screen, and texts read from a JSON language file", JsonTestScene.Build),
     ];
 
     /// <summary>The sample of that name (case ignored), or null.</summary>
