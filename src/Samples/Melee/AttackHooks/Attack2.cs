@@ -1,0 +1,9 @@
+using Engine;
+
+namespace Samples.Melee;
+
+/// <summary>On the combo's swing 2: the normal attack lands as the swing begins.</summary>
+public sealed class Attack2
+{
+    public void OnStateEnter(Animator animator) => PlayerAttack.Instance?.NormalAttack();
+}

@@ -1,0 +1,13 @@
+using Engine;
+
+namespace Samples.Melee;
+
+/// <summary>A trigger volume around the character that keeps a list of the colliders inside it.</summary>
+public abstract class ReachVolume : Behaviour
+{
+    public List<Collider> targetList = new();
+
+    protected internal override void OnTriggerEnter(Collider other) => targetList.Add(other);
+
+    protected internal override void OnTriggerExit(Collider other) => targetList.Remove(other);
+}
