@@ -124,8 +124,7 @@ public sealed class TransportTCP : Behaviour
     public void Disconnect()
     {
         _isConnected = false;
-        SocketClose.Quietly(Interlocked.Exchange(ref m_socket, null));
-        if (onStateChanged != null) Raise(NetEventType.Disconnect, NetEventResult.Success);
+        Drop(Interlocked.Exchange(ref m_socket, null));
     }
 
     /// <summary>
@@ -184,10 +183,10 @@ public sealed class TransportTCP : Behaviour
                 if (Volatile.Read(ref m_socket) != null && _isConnected)
                 {
                     DispatchSend();
-                    if (DispatchReceive())
+                    if (DispatchReceive() is { } closed)
                     {
                         _log.Info("Diconnect recv from client.");
-                        Disconnect();
+                        PeerClosed(closed);
                     }
                 }
             }
@@ -232,25 +231,39 @@ public sealed class TransportTCP : Behaviour
         catch (ObjectDisposedException) { }
     }
 
-    /// <summary>Queues what has arrived; true when the peer closed the connection.</summary>
-    private bool DispatchReceive()
+    /// <summary>Queues what has arrived; the socket when its peer closed the connection.</summary>
+    private Socket? DispatchReceive()
     {
         try
         {
             while (true)
             {
                 var socket = Volatile.Read(ref m_socket);
-                if (socket == null) return false;
+                if (socket == null) return null;
                 // With the queue full the bytes wait in the system's buffer, which slows the peer down.
-                if (m_recvQueue.FreeSpace < s_mtu) return false;
-                if (!socket.Poll(0, SelectMode.SelectRead)) return false;
+                if (m_recvQueue.FreeSpace < s_mtu) return null;
+                if (!socket.Poll(0, SelectMode.SelectRead)) return null;
                 int size = socket.Receive(_recvBuffer, s_mtu, SocketFlags.None);
-                if (size == 0) return true;
+                if (size == 0) return socket;
                 m_recvQueue.Enqueue(_recvBuffer, size);
             }
         }
-        catch (SocketException) { return false; }
-        catch (ObjectDisposedException) { return false; }
+        catch (SocketException) { return null; }
+        catch (ObjectDisposedException) { return null; }
+    }
+
+    /// <summary>Disconnects, unless the caller has meanwhile replaced the closed connection with a new one.</summary>
+    private void PeerClosed(Socket closed)
+    {
+        if (Interlocked.CompareExchange(ref m_socket, null, closed) != closed) return;
+        _isConnected = false;
+        Drop(closed);
+    }
+
+    private void Drop(Socket? socket)
+    {
+        SocketClose.Quietly(socket);
+        if (onStateChanged != null) Raise(NetEventType.Disconnect, NetEventResult.Success);
     }
 
     private void Raise(NetEventType type, NetEventResult result)

@@ -180,7 +180,7 @@ public sealed class TransportUDP : Behaviour
                 if (Volatile.Read(ref m_socket) != null && (_isConnected || _isServer))
                 {
                     if (_isConnected) DispatchSend();
-                    if (DispatchReceive()) PeerLeft();
+                    if (DispatchReceive() is { } left) PeerLeft(left);
                 }
             }
             catch (Exception e)
@@ -214,15 +214,15 @@ public sealed class TransportUDP : Behaviour
         catch (ObjectDisposedException) { }
     }
 
-    /// <summary>Queues what has arrived; true when the peer sent an empty datagram, which stands for leaving.</summary>
-    private bool DispatchReceive()
+    /// <summary>Queues what has arrived; the socket when the peer sent an empty datagram, which stands for leaving.</summary>
+    private Socket? DispatchReceive()
     {
         try
         {
             while (true)
             {
                 var socket = Volatile.Read(ref m_socket);
-                if (socket == null || !socket.Poll(0, SelectMode.SelectRead)) return false;
+                if (socket == null || !socket.Poll(0, SelectMode.SelectRead)) return null;
                 EndPoint from = new IPEndPoint(IPAddress.Any, 0);
                 int size;
                 try
@@ -246,7 +246,7 @@ public sealed class TransportUDP : Behaviour
                     // Only the peer being served can leave; an empty datagram from anyone else means nothing.
                     if (size == 0)
                     {
-                        if (from.Equals(_peer)) return true;
+                        if (from.Equals(_peer)) return socket;
                         continue;
                     }
                     if (!from.Equals(_peer))
@@ -256,28 +256,29 @@ public sealed class TransportUDP : Behaviour
                         _log.Info("Connected from client");
                     }
                 }
-                else if (size == 0) return true;
+                else if (size == 0) return socket;
                 if (m_recvQueue.Enqueue(_recvBuffer, size) < 0)
                     _log.Warning("A datagram was dropped: the receive queue is full.");
             }
         }
-        catch (SocketException) { return false; }
-        catch (ObjectDisposedException) { return false; }
+        catch (SocketException) { return null; }
+        catch (ObjectDisposedException) { return null; }
     }
 
     private void DropOversized() => _log.Warning($"A datagram longer than {s_mtu} bytes was dropped.");
 
     /// <summary>A client's peer leaving closes the client; a server forgets the peer and goes on serving.</summary>
-    private void PeerLeft()
+    private void PeerLeft(Socket socket)
     {
         _log.Info("Diconnect recv from client.");
         if (!_isServer)
         {
-            Disconnect();
-            return;
+            // Unless the caller has meanwhile put a new connection in its place.
+            if (Interlocked.CompareExchange(ref m_socket, null, socket) != socket) return;
+            SocketClose.Quietly(socket);
         }
-        _isConnected = false;
         _peer = null;
+        _isConnected = false;
         if (onStateChanged != null) Raise(NetEventType.Disconnect, NetEventResult.Success);
     }
 

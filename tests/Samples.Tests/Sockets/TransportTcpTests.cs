@@ -173,6 +173,23 @@ public class TransportTcpTests
     }
 
     [Fact]
+    public void Connecting_again_after_a_disconnect_keeps_one_dispatch_thread()
+    {
+        using var kit = new NetTestKit();
+        var (server, client, port) = Pair(kit);
+        client.Disconnect();
+        NetTestKit.Until(() => !server.isConnected, "the server to see the client leave");
+        Assert.True(client.Connect("127.0.0.1", port));
+        NetTestKit.Until(() => server.isConnected, "the server to accept the client again");
+        client.Send(Text("back"), 4);
+        Assert.Equal("back", Encoding.UTF8.GetString(Next(server)));
+
+        NetTestKit.Returns(client.StopServer, "Stopping the client");
+        NetTestKit.Returns(server.StopServer, "Stopping the server");
+        Assert.Equal(2, kit.Host.Log.Count("Distpach thread started."));
+    }
+
+    [Fact]
     public void A_port_in_use_fails_the_server_start()
     {
         using var kit = new NetTestKit();
