@@ -1,0 +1,16 @@
+using BezierTools;
+
+namespace Samples;
+
+/// <summary>Every sample that can be opened in the window, in the order they are listed. Add a sample with one line here.</summary>
+public static class SampleCatalog
+{
+    public static IReadOnlyList<SampleInfo> All { get; } =
+    [
+        new("bezier-spline", "a Bezier spline with joints and handles, walked by curve parameter and by length", BezierScene.Build),
+    ];
+
+    /// <summary>The sample of that name (case ignored), or null.</summary>
+    public static SampleInfo? Find(string name) =>
+        All.FirstOrDefault(s => string.Equals(s.Name, name, StringComparison.OrdinalIgnoreCase));
+}
