@@ -1,4 +1,5 @@
 using BezierTools;
+using Samples.Dialogs;
 
 namespace Samples;
 
@@ -8,6 +9,7 @@ public static class SampleCatalog
     public static IReadOnlyList<SampleInfo> All { get; } =
     [
         new("bezier-spline", "a Bezier spline with joints and handles, walked by curve parameter and by length", BezierScene.Build),
+        new("dialogs", "modal alert, confirm and ranking dialogs opened by buttons and shown one at a time from a queue", DialogScene.Build),
     ];
 
     /// <summary>The sample of that name (case ignored), or null.</summary>

@@ -57,14 +57,15 @@ internal static class DialogLook
         return text;
     }
 
-    public static Button Button(Transform parent, string name, string caption, Vector2 position, Color face, Action onClick)
+    public static Button Button(Transform parent, string name, string caption, Vector2 position, Color face, Action onClick,
+        Vector2? size = null)
     {
-        var size = new Vector2(230f, 88f);
-        var image = Panel(parent, name, position, size, face, 24f);
+        var extent = size ?? new Vector2(230f, 88f);
+        var image = Panel(parent, name, position, extent, face, 24f);
         var button = image.Object.AddComponent<Button>();
         button.TargetGraphic = image;
         button.OnClick.AddListener(onClick);
-        Label(image.Transform, "Label", Vector2.Zero, size, 38, Ink, bold: true).Value = caption;
+        Label(image.Transform, "Label", Vector2.Zero, extent, 38, Ink, bold: true).Value = caption;
         return button;
     }
 }
