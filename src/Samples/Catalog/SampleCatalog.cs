@@ -1,4 +1,5 @@
 using BezierTools;
+using Samples.Dialogs;
 using Samples.JsonTest;
 
 namespace Samples;
@@ -10,6 +11,7 @@ public static class SampleCatalog
     [
         new("bezier-spline", "a Bezier spline with joints and handles, walked by curve parameter and by length", BezierScene.Build),
         new("json-loading", "a JSON test file listed on screen, and texts read from a JSON language file", JsonTestScene.Build),
+        new("dialogs", "modal alert, confirm and ranking dialogs opened by buttons and shown one at a time from a queue", DialogScene.Build),
     ];
 
     /// <summary>The sample of that name (case ignored), or null.</summary>
