@@ -1,6 +1,7 @@
 using BezierTools;
 using Samples.Dialogs;
 using Samples.JsonTest;
+using Samples.Melee;
 
 namespace Samples;
 
@@ -12,6 +13,7 @@ public static class SampleCatalog
         new("bezier-spline", "a Bezier spline with joints and handles, walked by curve parameter and by length", BezierScene.Build),
         new("json-loading", "a JSON test file listed on screen, and texts read from a JSON language file", JsonTestScene.Build),
         new("dialogs", "modal alert, confirm and ranking dialogs opened by buttons and shown one at a time from a queue", DialogScene.Build),
+        new("melee", "a third-person brawl against slimes: stick or keys to move, attack, skill and dash, points posted at the end", MeleeSample.Build),
     ];
 
     /// <summary>The sample of that name (case ignored), or null.</summary>

@@ -14,7 +14,7 @@ public sealed class EnemyAttack : Behaviour
     public bool playerInRange;
     public float timer;
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         anim = Object.FindInParent<Animator>();
         player = World.FindWithTag("Player");
@@ -22,17 +22,17 @@ public sealed class EnemyAttack : Behaviour
         enemyHealth = Object.FindInParent<EnemyHealth>();
     }
 
-    protected internal override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other)
     {
         if (ReferenceEquals(other.Object, player)) playerInRange = true;
     }
 
-    protected internal override void OnTriggerExit(Collider other)
+    protected override void OnTriggerExit(Collider other)
     {
         if (ReferenceEquals(other.Object, player)) playerInRange = false;
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         timer += Time.Delta;
         if (timer >= timeBetweenAttacks && playerInRange && enemyHealth is { currentHealth: > 0 }) Attack();

@@ -19,7 +19,7 @@ public sealed class EnemyHealth : Behaviour
     public bool isSinking;
     public bool damaged;
 
-    protected internal override void OnStart() => Init();
+    protected override void OnStart() => Init();
 
     /// <summary>Back to full health with a solid collider and a running agent; the pool runs it on every slime it hands out.</summary>
     public void Init()
@@ -114,7 +114,7 @@ public sealed class EnemyHealth : Behaviour
         SlimePool.Instance.ReleaseObject(Object);
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         var renderer = Transform.ChildCount > 0 ? Transform.GetChild(0).Object.Get<ShapeRenderer>() : null;
         if (renderer != null)

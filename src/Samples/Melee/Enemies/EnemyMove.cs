@@ -9,14 +9,14 @@ public sealed class EnemyMove : Behaviour
     public NavigationAgent? nav;
     private PlayerHealth? _playerHealth;
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         player = World.FindWithTag("Player")?.Transform;
         nav = Get<NavigationAgent>();
         _playerHealth = player?.Object.Get<PlayerHealth>();
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (nav is { Enabled: true } && player != null && _playerHealth is { currentHealth: > 0 }) nav.Destination = player.Position;
     }

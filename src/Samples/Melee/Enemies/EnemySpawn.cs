@@ -10,7 +10,7 @@ public sealed class EnemySpawn : Behaviour
     public float spawnTime = 3f;
     public List<Transform> spawnPoints = new();
 
-    protected internal override void OnStart() => Repeat(Spawn, spawnTime, spawnTime);
+    protected override void OnStart() => Repeat(Spawn, spawnTime, spawnTime);
 
     private void Spawn()
     {

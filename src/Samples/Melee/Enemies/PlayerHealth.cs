@@ -18,7 +18,7 @@ public sealed class PlayerHealth : Behaviour
     public bool isDead;
     public bool damaged;
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         startingHealth = 100;
         currentHealth = startingHealth;
@@ -44,7 +44,7 @@ public sealed class PlayerHealth : Behaviour
         if (playerMovement != null) playerMovement.Enabled = false;
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (damageImage != null)
             damageImage.Color = damaged ? flashColour : Color.Lerp(damageImage.Color, Color.Clear, flashSpeed * Time.Delta);

@@ -10,7 +10,7 @@ public sealed class FollowingCamera : Behaviour
     public float distanceUp = 4f;
     public Transform? follow;
 
-    protected internal override void OnLateFrame()
+    protected override void OnLateFrame()
     {
         if (follow == null) return;
         Transform.Position = follow.Position + Vector3.UnitY * distanceUp - Vector3.UnitZ * distanceAway;

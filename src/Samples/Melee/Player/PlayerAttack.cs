@@ -37,7 +37,7 @@ public sealed class PlayerAttack : Behaviour
     // Reused for the copy of a target list that each attack walks.
     private readonly List<Collider> _hits = new();
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         Instance = this;
         audioSource = Get<AudioSource>();

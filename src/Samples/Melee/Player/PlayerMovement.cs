@@ -18,7 +18,7 @@ public sealed class PlayerMovement : Behaviour
     public float h;
     public float v;
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         avatar = Get<Animator>();
         playerAttack = Get<PlayerAttack>();
@@ -30,7 +30,7 @@ public sealed class PlayerMovement : Behaviour
         v = stickPos.Y;
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (avatar == null) return;
         float speed = h * h + v * v;

@@ -7,7 +7,7 @@ public abstract class ReachVolume : Behaviour
 {
     public List<Collider> targetList = new();
 
-    protected internal override void OnTriggerEnter(Collider other) => targetList.Add(other);
+    protected override void OnTriggerEnter(Collider other) => targetList.Add(other);
 
-    protected internal override void OnTriggerExit(Collider other) => targetList.Remove(other);
+    protected override void OnTriggerExit(Collider other) => targetList.Remove(other);
 }

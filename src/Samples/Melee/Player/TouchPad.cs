@@ -24,14 +24,14 @@ public sealed class TouchPad : Behaviour
         HandleInput(_startPos);
     }
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         _touchPad = Transform as UiRect;
         _startPos = KnobPosition;
         _dragRadius = 60f;
     }
 
-    protected internal override void OnPhysicsStep() => HandleTouchInput();
+    protected override void OnPhysicsStep() => HandleTouchInput();
 
     private void HandleTouchInput()
     {
