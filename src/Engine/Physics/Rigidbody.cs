@@ -21,7 +21,7 @@ public sealed class Rigidbody : Behaviour
         set => _mass = value > 0f && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A body's mass is above 0.");
     }
 
-    private float _mass = 1f;
+    [Kept] private float _mass = 1f;
 
     /// <summary>Pushes for one physics step: the velocity gains force / mass x the fixed step.</summary>
     public void AddForce(Vector3 force)

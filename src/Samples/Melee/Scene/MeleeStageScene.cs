@@ -93,8 +93,8 @@ public static class MeleeStageScene
         var near = SceneObject.Create("NormalRange", player.Transform);
         var front = near.AddComponent<BoxCollider>();
         front.IsTrigger = true;
-        front.Size = new Vector3(2.4f, 1.6f, 2f);
-        front.Center = new Vector3(0f, 0.8f, 1.2f);
+        front.Size = new Vector3(2.4f, 1.6f, 2.6f);
+        front.Center = new Vector3(0f, 0.8f, 1.4f);
         attack.normalTarget = near.AddComponent<NormalTarget>();
 
         var around = SceneObject.Create("SkillRange", player.Transform);

@@ -29,7 +29,7 @@ public static class MeleeTemplates
         agent.StoppingDistance = 1f;
         agent.Radius = 0.55f;
         var body = slime.AddComponent<Rigidbody>();
-        body.Mass = 50f;
+        body.Mass = 80f;
         body.Drag = 5f;
         var box = slime.AddComponent<BoxCollider>();
         box.Size = new Vector3(1f, 0.9f, 1f);
