@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Samples.Dialogs;
 using Samples.Scenery;
 
 namespace Samples.Melee;
@@ -144,5 +145,7 @@ public static class MeleeStageScene
 
         MeleeUi.Label(canvas, "Keys", "WASD: move   left click: attack   right click: skill   space: dash",
             new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(700f, 36f), 20);
+        // Last, so a dialog (the ranking at the end) covers everything else.
+        DialogWindows.Build(canvas);
     }
 }
