@@ -2,6 +2,7 @@ using BezierTools;
 using Samples.Dialogs;
 using Samples.JsonTest;
 using Samples.Melee;
+using Samples.Shooter;
 
 namespace Samples;
 
@@ -14,6 +15,7 @@ public static class SampleCatalog
         new("json-loading", "a JSON test file listed on screen, and texts read from a JSON language file", JsonTestScene.Build),
         new("dialogs", "modal alert, confirm and ranking dialogs opened by buttons and shown one at a time from a queue", DialogScene.Build),
         new("melee", "a third-person brawl against slimes: stick or keys to move, attack, skill and dash, points posted at the end", MeleeSample.Build),
+        new("shooter-2d", "a vertical space shooter: waves of drones, power-ups that add turrets, a score and a restart", ShooterSample.Build),
     ];
 
     /// <summary>The sample of that name (case ignored), or null.</summary>
