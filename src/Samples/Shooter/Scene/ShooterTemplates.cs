@@ -57,7 +57,7 @@ public sealed class ShooterTemplates
         {
             Look(obj, PrimitiveShape.Sphere, new Vector3(0.9f, 0.7f, 0.5f), new Color(0.7f, 0.4f, 1f));
             Body(obj, 0.42f);
-            obj.AddComponent<RandomMovement>();
+            obj.AddComponent<RandomMovement>().moveSpeed = 1.2f;
             Drone(obj);
         });
     }
