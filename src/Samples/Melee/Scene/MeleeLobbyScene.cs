@@ -11,7 +11,12 @@ public static class MeleeLobbyScene
     public static void Build()
     {
         SceneKit.Camera(new Vector3(0f, 2f, -6f), new Vector3(0f, 1f, 0f)).Background = new Color(0.16f, 0.2f, 0.3f);
-        SceneKit.Shape("Slime", PrimitiveShape.Sphere, new Vector3(0f, 0.6f, 0f), new Vector3(1.6f, 1.3f, 1.6f), MeleeTemplates.SlimeGreen);
+        var slime = SceneKit.Shape("Slime", PrimitiveShape.Sphere, new Vector3(0f, 0.6f, 0f), new Vector3(1.6f, 1.3f, 1.6f), MeleeTemplates.SlimeGreen);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            SceneKit.Shape("Eye", PrimitiveShape.Sphere, new Vector3(0.3f * side, 0.85f, -0.62f), new Vector3(0.3f), Color.White, slime.Transform);
+            SceneKit.Shape("Pupil", PrimitiveShape.Sphere, new Vector3(0.3f * side, 0.85f, -0.76f), new Vector3(0.14f), Color.Black, slime.Transform);
+        }
         var canvas = SceneKit.Canvas();
         var centre = new Vector2(0.5f, 0.5f);
         MeleeUi.Label(canvas, "Title", "Slime Brawl", new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(680f, 90f), 72);
