@@ -51,10 +51,12 @@ public sealed class LanguageHost : IDisposable
     public static LocalizationText MakeText(string key, Transform? parent = null)
     {
         var obj = SceneObject.Create<UiRect>("Label_" + key, parent);
+        obj.SetActive(false);
         ((UiRect)obj.Transform).Size = new System.Numerics.Vector2(2000f, 400f);
         obj.AddComponent<Text>();
         var local = obj.AddComponent<LocalizationText>();
         local.localizationKey = key;
+        obj.SetActive(true);
         return local;
     }
 
