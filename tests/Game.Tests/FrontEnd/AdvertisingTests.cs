@@ -66,7 +66,7 @@ public class AdvertisingTests
         Assert.Equal(1, f.Count("==> _rewardBasedVideoAd.Show : Play"));
         Assert.Equal(1, f.Count(Rewarded + "1 Reward"));
         Assert.Equal([Environment.CurrentManagedThreadId], threads);
-        Assert.Equal(1, f.Count("InGameMgr.ReciveWatchAD(WatchAD_Resultclear_Adsget)"));
+        Assert.True(f.Mgr.mStageClearAdsEnable);
         Assert.Equal(1, f.Count("HandleRewardBasedVideoClosed event received"));
         // The close asks for the next video.
         Assert.Equal(2, f.Host.Ads.Loads.Count(c => c.Format == AdFormat.Rewarded));
@@ -90,14 +90,16 @@ public class AdvertisingTests
     public void Two_requests_before_a_load_show_the_video_twice_and_both_rewards_carry_the_later_purpose()
     {
         using var f = new Fixture();
+        f.Mgr._savePlayer = new PlayerSave();
         f.Preload();
         AdmobManager.Instance.ShowRewardBasedVideo(RewardType.WatchAD_LevelUp1);
         AdmobManager.Instance.ShowRewardBasedVideo(RewardType.WatchAD_LevelUp2);
         f.Host.RunSeconds(10f);
         Assert.Equal(2, f.Host.Ads.Shown.Count);
         Assert.Equal(2, f.Count(Rewarded));
-        Assert.Equal(2, f.Count("InGameMgr.ReciveWatchAD(WatchAD_LevelUp2)"));
-        Assert.Equal(0, f.Count("InGameMgr.ReciveWatchAD(WatchAD_LevelUp1)"));
+        // Two time-bonus rewards, and none of the level-up video's gold.
+        Assert.Equal(2, f.Mgr._savePlayer._rewardCountGold);
+        Assert.Equal(0, f.Mgr._savePlayer._ownGold);
     }
 
     [Fact]
