@@ -125,4 +125,16 @@ public class LocalizationTableTests
         Assert.Equal(130, keysByLanguage["English"].Length);
         Assert.Equal(keysByLanguage["English"], keysByLanguage["Korean"]);
     }
+
+    [Fact]
+    public void The_game_scene_loads_the_table_and_keeps_it_for_the_whole_run()
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { DeviceLanguage = "Korean" });
+        host.Build(() => GameScene.Build()).Start();
+        host.Step();
+
+        Assert.Equal("환영합니다 수호자님!", Loc.GetTranslationByKey("greeting"));
+        Assert.True(World.FindFirst<Loc>()!.Object.Persistent);
+        Assert.NotNull(Resources.Load<Font>("Fonts/NotoSansCJKkr-Black_kor"));
+    }
 }
