@@ -151,7 +151,8 @@ public class StageFlowTests
         scene.Play();
         scene.Mgr._StageClear = 1f;
         scene.Host.RunSeconds(5f);
-        Assert.Equal(cSequence.e.Seq_05_00_Result_Clear, scene.Mgr._curSequence);
+        // The clear screen may have a golem's unlock popup over it.
+        Assert.Contains(scene.Mgr._openGUIList, entry => entry.seq == cSequence.e.Seq_05_00_Result_Clear);
         Assert.Empty(scene.Pool.itemsToPool);
 
         if (byNext)
