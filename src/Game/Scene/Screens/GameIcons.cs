@@ -97,11 +97,11 @@ public static class GameIcons
                 canvas.FillPolygon([P(0.26f, 0.6f), P(0.48f, 0.64f), P(0.22f, 0.86f)], color);
                 break;
             case GameIconShape.Wrench:
-                canvas.Line(P(0.3f, 0.7f), P(0.62f, 0.38f), S(0.14f), color);
+                // A handle and an open jaw: a round head with a bite out of its far side.
+                canvas.Line(P(0.22f, 0.78f), P(0.6f, 0.4f), S(0.14f), color);
                 canvas.FillShape(0, 0, size, size, p => MathF.Max(
-                    Vector2.Distance(p, P(0.68f, 0.32f)) - S(0.22f),
-                    -Box(p - P(0.78f, 0.22f), new Vector2(S(0.07f), S(0.07f)), S(0.01f))), color);
-                canvas.FillCircle(S(0.24f), S(0.76f), S(0.1f), color);
+                    Vector2.Distance(p, P(0.64f, 0.36f)) - S(0.22f),
+                    -(Vector2.Distance(p, P(0.8f, 0.2f)) - S(0.13f))), color);
                 break;
         }
     }

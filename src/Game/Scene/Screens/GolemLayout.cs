@@ -78,8 +78,10 @@ public static partial class ScreenLayouts
     // A gold amount: a small coin and the value text beside it, with an optional sign before the value.
     private static void CoinAmount(Transform parent, string valueName, Vector2 position, string sign = "")
     {
-        ScreenKit.Picture(parent, "Coin", Icons.Of(IconShape.Coin), position + new Vector2(-92f, 0f), 38f, Palette.Gold);
-        if (sign.Length > 0) UiKit.Label(parent, "Sign", sign, position + new Vector2(-58f, 0f), new Vector2(30f, 44f), 32);
-        UiKit.Label(parent, valueName, "0", position + new Vector2(22f, 0f), new Vector2(170f, 44f), 32, align: TextAlign.MiddleLeft);
+        float x = sign.Length > 0 ? -106f : -92f;
+        ScreenKit.Picture(parent, "Coin", Icons.Of(IconShape.Coin), position + new Vector2(x, 0f), 38f, Palette.Gold);
+        if (sign.Length > 0) UiKit.Label(parent, "Sign", sign, position + new Vector2(x + 34f, 0f), new Vector2(26f, 44f), 32);
+        float left = x + (sign.Length > 0 ? 50f : 28f);
+        UiKit.Label(parent, valueName, "0", position + new Vector2(left + 85f, 0f), new Vector2(170f, 44f), 32, align: TextAlign.MiddleLeft);
     }
 }

@@ -3,35 +3,32 @@ using Engine;
 
 namespace Golem;
 
-// The options popup: the three switches, the five links in two columns, exit and close.
+// The options popup: the three switches, the five links one under the other, exit and close.
 public static partial class ScreenLayouts
 {
     static partial void Build_Seq_70_04_Option(SceneObject screen)
     {
-        Transform panel = ScreenKit.Popup(screen, new Vector2(640f, 980f), "label_option_title");
+        Transform panel = ScreenKit.Popup(screen, new Vector2(640f, 1010f), "label_option_title");
 
-        OptionSwitch(panel, nameof(GameToggle.e.toggle_option_sound), "label_option_sound", Icons.Of(IconShape.Speaker), 330f);
-        OptionSwitch(panel, nameof(GameToggle.e.toggle_option_Music), "label_option_music", Icons.Of(IconShape.Music), 230f);
-        OptionSwitch(panel, nameof(GameToggle.e.toggle_option_Vibration), "label_option_vibration", GameIcons.Of(GameIconShape.Vibrate), 130f);
+        OptionSwitch(panel, nameof(GameToggle.e.toggle_option_sound), "label_option_sound", Icons.Of(IconShape.Speaker), 370f);
+        OptionSwitch(panel, nameof(GameToggle.e.toggle_option_Music), "label_option_music", Icons.Of(IconShape.Music), 275f);
+        OptionSwitch(panel, nameof(GameToggle.e.toggle_option_Vibration), "label_option_vibration", GameIcons.Of(GameIconShape.Vibrate), 180f);
 
-        var link = new Vector2(280f, 84f);
-        ScreenKit.Button(panel, nameof(GameButton.e.button_Option_Feedback), "label_option_feedback", new Vector2(-148f, 10f), link,
-            Palette.Blue, GameIcons.Of(GameIconShape.Chat), 30);
-        ScreenKit.Button(panel, nameof(GameButton.e.button_Option_Rateus), "label_option_rateus", new Vector2(148f, 10f), link,
-            Palette.Gold, Icons.Of(IconShape.Star), 30);
-        ScreenKit.Button(panel, nameof(GameButton.e.button_Option_Termofservice), "label_option_termofservice", new Vector2(-148f, -90f), link,
-            Palette.Grey, GameIcons.Of(GameIconShape.Document), 24);
-        ScreenKit.Button(panel, nameof(GameButton.e.button_Option_Privacypolicy), "label_option_privacypolicy", new Vector2(148f, -90f), link,
-            Palette.Grey, GameIcons.Of(GameIconShape.Shield), 24);
-        ScreenKit.Button(panel, nameof(GameButton.e.button_Option_Developer), "label_option_developer", new Vector2(-148f, -190f), link,
-            Palette.Purple, GameIcons.Of(GameIconShape.Wrench), 30);
-        ScreenKit.Button(panel, nameof(GameButton.e.button_Option_Exit), "label_option_exit", new Vector2(148f, -190f), link,
-            Palette.Danger, GameIcons.Of(GameIconShape.Exit), 30);
+        OptionLink(panel, nameof(GameButton.e.button_Option_Feedback), "label_option_feedback", Palette.Blue, GameIcons.Of(GameIconShape.Chat), 70f);
+        OptionLink(panel, nameof(GameButton.e.button_Option_Rateus), "label_option_rateus", Palette.Gold, Icons.Of(IconShape.Star), -15f);
+        OptionLink(panel, nameof(GameButton.e.button_Option_Termofservice), "label_option_termofservice", Palette.Grey, GameIcons.Of(GameIconShape.Document), -100f);
+        OptionLink(panel, nameof(GameButton.e.button_Option_Privacypolicy), "label_option_privacypolicy", Palette.Grey, GameIcons.Of(GameIconShape.Shield), -185f);
+        OptionLink(panel, nameof(GameButton.e.button_Option_Developer), "label_option_developer", Palette.Purple, GameIcons.Of(GameIconShape.Wrench), -270f);
 
-        ScreenKit.Button(panel, nameof(GameButton.e.button_Option_Close), "label_option_close", new Vector2(0f, -370f),
-            new Vector2(360f, 104f), Palette.Go, Icons.Of(IconShape.Check), 32);
+        ScreenKit.Button(panel, nameof(GameButton.e.button_Option_Exit), "label_option_exit", new Vector2(-140f, -405f),
+            new Vector2(260f, 100f), Palette.Danger, GameIcons.Of(GameIconShape.Exit), 32);
+        ScreenKit.Button(panel, nameof(GameButton.e.button_Option_Close), "label_option_close", new Vector2(140f, -405f),
+            new Vector2(260f, 100f), Palette.Go, Icons.Of(IconShape.Check), 32);
         screen.Get<Sequence_70_04_Option>()!._commonGUI_List = WidgetBinder.Bind(screen);
     }
+
+    private static void OptionLink(Transform panel, string name, string key, Color face, Sprite icon, float y) =>
+        ScreenKit.Button(panel, name, key, new Vector2(0f, y), new Vector2(560f, 74f), face, icon, 30);
 
     // One row: an icon, the switch's caption and its box at the right.
     private static void OptionSwitch(Transform panel, string name, string key, Sprite icon, float y)

@@ -9,7 +9,7 @@ public static partial class ScreenLayouts
 {
     static partial void Build_Seq_03_03_Store(SceneObject screen)
     {
-        Transform panel = ScreenKit.Popup(screen, new Vector2(660f, 1080f), "label_shop_title");
+        Transform panel = ScreenKit.Popup(screen, new Vector2(660f, 1100f), "label_shop_title");
         ScreenKit.Pill(panel, "CoinPill", new Vector2(0f, 405f), new Vector2(300f, 70f), Icons.Of(IconShape.Coin), Palette.Gold,
             nameof(GameValue.e.value_Shop_Earnedcoin), "0");
 
@@ -27,13 +27,13 @@ public static partial class ScreenLayouts
 
         var small = new Vector2(192f, 250f);
         StoreCard(panel, nameof(GameButton.e.button_Shop_Pricebottoml), "label_shop_pricebottoml", nameof(GameValue.e.value_Shop_Amount_04),
-            "100,000", "label_shop_price_04", new Vector2(-202f, -310f), small, Palette.Gold, Icons.Of(IconShape.Coin));
+            "100,000", "label_shop_price_04", new Vector2(-202f, -310f), small, Palette.Go, Icons.Of(IconShape.Coin));
         StoreCard(panel, nameof(GameButton.e.button_Shop_Pricebottomm), "label_shop_pricebottomm", nameof(GameValue.e.value_Shop_Amount_05),
-            "600,000", "label_shop_price_05", new Vector2(0f, -310f), small, Palette.Gold, GameIcons.Of(GameIconShape.Bag));
+            "600,000", "label_shop_price_05", new Vector2(0f, -310f), small, Palette.Go, GameIcons.Of(GameIconShape.Bag));
         StoreCard(panel, nameof(GameButton.e.button_Shop_Pricebottomr), "label_shop_pricebottomr", nameof(GameValue.e.value_Shop_Amount_06),
-            "1,500,000", "label_shop_price_06", new Vector2(202f, -310f), small, Palette.Gold, Icons.Of(IconShape.Star));
+            "1,500,000", "label_shop_price_06", new Vector2(202f, -310f), small, Palette.Go, Icons.Of(IconShape.Star));
 
-        ScreenKit.Button(panel, nameof(GameButton.e.button_Shop_Close), "label_shop_close", new Vector2(0f, -480f),
+        ScreenKit.Button(panel, nameof(GameButton.e.button_Shop_Close), "label_shop_close", new Vector2(0f, -488f),
             new Vector2(300f, 90f), Palette.Grey, Icons.Of(IconShape.Cross), 32);
         screen.Get<Sequence_03_03_Store>()!._commonGUI_List = WidgetBinder.Bind(screen);
     }
