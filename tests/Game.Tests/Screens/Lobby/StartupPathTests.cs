@@ -78,4 +78,16 @@ public sealed class StartupPathTests
         Assert.False(scene.Host.Log.Contains("Game Loading ===> !!"));
         Assert.Null(scene.Mgr._curVersion);
     }
+
+    [Fact]
+    public void ShowGDPR_opens_the_consent_popup_and_answers_yes_at_once()
+    {
+        using var scene = new LobbyScene().RunToLobby();
+        bool? answer = null;
+
+        scene.Mgr.ShowGDPR(yes => answer = yes);
+
+        Assert.True(answer);
+        Assert.Equal(cSequence.e.Seq_70_02_Popup_GDPR, scene.Current);
+    }
 }
