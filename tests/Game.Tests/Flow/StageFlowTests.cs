@@ -179,6 +179,8 @@ public class StageFlowTests
         using var scene = new StageScene();
         scene.StartStage(7);
         scene.Play();
+        // The daily bonus was collected just now, so the lobby opens without its popup.
+        scene.Player._connectTime = DateValue.Now();
 
         scene.Mgr.Stage2Lobby();
         Assert.Equal(0, scene.Mgr.LoadCurrentStage);

@@ -47,6 +47,8 @@ public sealed class StageScene : IDisposable
     public void Play()
     {
         Mgr.Sequence_Change(cSequence.e.Seq_04_00_Ingame);
+        // The splash's camera move may still be running; it would carry the lens away from the play view.
+        Mgr._generateCamera!._cameraAnimation?.Stop();
         CountdownEnds();
         Lens.Transform.LocalPosition = CameraViews.PlayPosition;
         Lens.Transform.LocalEulerAngles = CameraViews.PlayAngles;

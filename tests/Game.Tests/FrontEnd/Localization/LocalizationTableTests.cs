@@ -122,7 +122,8 @@ public class LocalizationTableTests
             if (device == "Korean") Assert.True(FontGlyphs.Contains('환'));
         }
 
-        Assert.NotEmpty(keysByLanguage["English"]);
+        // The screens add keys of their own; the 130 the game started with are all there.
+        Assert.True(keysByLanguage["English"].Length >= 130);
         Assert.Equal(keysByLanguage["English"], keysByLanguage["Korean"]);
     }
 
