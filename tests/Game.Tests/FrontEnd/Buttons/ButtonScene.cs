@@ -10,6 +10,8 @@ public sealed class ButtonScene : IDisposable
     public ButtonScene()
     {
         Stage = new StageScene(golem: 1);
+        // The daily bonus is collected, so its popup does not open over the lobby.
+        Player._connectTime = DateValue.Now();
         Host.Ads.FinishLoads();
         Host.Step();
     }
