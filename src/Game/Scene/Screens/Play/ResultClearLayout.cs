@@ -9,6 +9,7 @@ namespace Golem;
 public static partial class ScreenLayouts
 {
     public const int ClearGrades = 5;
+    private static readonly Color UnearnedStar = Color.FromHex("#4A4F66");
     private static readonly Color[] GradeGlow = [Color.FromHex("#FFF3C4"), Color.FromHex("#FFD54A"), Color.FromHex("#FFB02E")];
 
     static partial void Build_Seq_05_00_Result_Clear(SceneObject screen)
@@ -58,7 +59,7 @@ public static partial class ScreenLayouts
         float[] sides = [88f, 104f, 124f, 104f, 88f];
         for (int i = 0; i < xs.Length; i++)
         {
-            Image star = UiKit.Icon(grade, "Star_" + (i + 1), IconShape.Star, new Vector2(xs[i], ys[i]), sides[i], i < filled ? Palette.Gold : Palette.Rim.WithAlpha(0.85f));
+            Image star = UiKit.Icon(grade, "Star_" + (i + 1), IconShape.Star, new Vector2(xs[i], ys[i]), sides[i], i < filled ? Palette.Gold : UnearnedStar);
             star.Object.AddComponent<Outline>().EffectColor = Palette.TextRim;
             star.Object.Get<Outline>()!.EffectDistance = new Vector2(3f, 3f);
         }
@@ -69,7 +70,7 @@ public static partial class ScreenLayouts
     {
         Transform row = UiKit.Node(panel, name, position, new Vector2(540f, 80f)).Transform;
         Caption(row, "Caption", captionKey, new Vector2(-170f, 0f), new Vector2(180f, 80f), Palette.Gold, TextAlign.MiddleLeft);
-        UiKit.Icon(row, "Icon", IconShape.Coin, new Vector2(10f, 0f), valueSize, Palette.Gold);
-        UiKit.Label(row, valueName, "0", new Vector2(150f, 0f), new Vector2(240f, 80f), valueSize, align: TextAlign.MiddleLeft);
+        UiKit.Icon(row, "Icon", IconShape.Coin, new Vector2(-10f, 0f), valueSize, Palette.Gold);
+        UiKit.Label(row, valueName, "0", new Vector2(160f, 0f), new Vector2(260f, 80f), valueSize, align: TextAlign.MiddleLeft);
     }
 }
