@@ -48,7 +48,7 @@ public static class FieldShotProgram
                     return 2;
             }
         }
-        DeviceLanguage.RecordAndUseInvariantCulture();
+        string language = DeviceLanguage.RecordAndUseInvariantCulture();
         return GameWindow.Run(new WindowOptions
         {
             Title = "Field picture",
@@ -57,6 +57,7 @@ public static class FieldShotProgram
             RememberPlacement = false,
             DataPath = Path.Combine(Path.GetTempPath(), "golem-field-shot"),
             Seed = 3,
+            DeviceLanguage = language,
         }, ctx =>
         {
             ctx.Stores.UseMemory();
