@@ -68,6 +68,18 @@ public class HandleGeometryTests : RuntimeGizmoFixture
         Assert.Empty(Gizmo.handleSquares.all);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    public void Rings_without_steps_are_left_out(int steps)
+    {
+        Gizmo.circleDetail = steps;
+        Host.Key(Key.E);
+        SelectBox();
+        Assert.Empty(Gizmo.circlesLines.all);
+        Assert.Empty(Gizmo.circlesLines.x);
+    }
+
     [Fact]
     public void A_target_in_the_cameras_plane_uses_the_smallest_depth()
     {
