@@ -122,7 +122,7 @@ public class LocalizationTableTests
             if (device == "Korean") Assert.True(FontGlyphs.Contains('환'));
         }
 
-        Assert.Equal(130, keysByLanguage["English"].Length);
+        Assert.Equal(131, keysByLanguage["English"].Length);
         Assert.Equal(keysByLanguage["English"], keysByLanguage["Korean"]);
     }
 
