@@ -12,7 +12,7 @@ public static partial class ScreenLayouts
     {
         var unlock = screen.Get<Sequence_05_Result_Golemunlock>()!;
         UiKit.Shade(screen.Transform, "Shade", 0.7f);
-        Transform panel = ResultPanel(screen, "label_golemunlock_title", Palette.Purple, new Vector2(620f, 860f));
+        Transform panel = ResultKit.Panel(screen, "label_golemunlock_title", Palette.Purple, new Vector2(620f, 860f));
 
         Image burst = Picture(panel, "Burst", PlayArt.Burst, new Vector2(0f, 150f), new Vector2(540f, 540f), Palette.Gold);
         Loop(burst.Object, new Clip("burst_Glow", 1.6f, loop: true).Track(Grow("", (0f, 0.94f), (0.8f, 1.06f), (1.6f, 0.94f))));
