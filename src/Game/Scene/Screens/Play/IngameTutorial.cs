@@ -12,8 +12,8 @@ public static class IngameTutorial
 {
     public const string GuideClip = "tuto_Guide";
     private const float HandSide = 170f;
-    private static readonly Vector2 BalloonAt = new(70f, 180f);
-    private static readonly Vector2 BalloonSize = new(480f, 170f);
+    private static readonly Vector2 BalloonAt = new(88f, 180f);
+    private static readonly Vector2 BalloonSize = new(524f, 170f);
     private static readonly Vector2 PortraitAt = new(-250f, 180f);
 
     private static readonly string[][] Lines =
@@ -41,8 +41,8 @@ public static class IngameTutorial
         system._tutoAni = Loop(guide, new Clip(GuideClip, 2f, loop: true)
             .Track(MoveX("Tuto_01/Pointer", (0f, -130f), (1f, 130f), (2f, -130f)))
             .Track(Grow("Tuto_01/Pointer/Ripple", (0f, 0.7f), (0.5f, 1.1f), (1f, 0.7f), (1.5f, 1.1f), (2f, 0.7f)))
-            .Track(MoveY("Tuto_02/Arrow", (0f, -300f), (1f, -320f), (2f, -300f)))
-            .Track(MoveY("Tuto_03/Pointer", (0f, -330f), (1.2f, -150f), (1.6f, -150f), (1.61f, -330f), (2f, -330f))));
+            .Track(MoveY("Tuto_02/Arrow", (0f, -310f), (1f, -330f), (2f, -310f)))
+            .Track(MoveY("Tuto_03/Pointer", (0f, -250f), (1.2f, -90f), (1.6f, -90f), (1.61f, -250f), (2f, -250f))));
 
         foreach (SceneObject step in system.mTutoTrans) step.SetActive(false);
         tutorial.SetActive(false);
@@ -63,10 +63,9 @@ public static class IngameTutorial
     {
         SceneObject step = UiKit.Fill(parent, "Tuto_02");
         Transform t = step.Transform;
-        Frame(t, "Frame_Clear", new Vector2(0f, -148f), new Vector2(664f, 80f), 6f, Palette.Gold, Top);
-        Frame(t, "Frame_HP", new Vector2(0f, -214f), new Vector2(664f, 80f), 6f, Palette.Gold, Top);
-        Picture(t, "Arrow", PlayArt.ArrowUp, new Vector2(262f, -300f), new Vector2(90f, 90f), anchor: Top);
-        Text warning = UiKit.Label(t, nameof(GameText.e.text_tutorial_reducehp), "", new Vector2(-48f, -300f), new Vector2(520f, 90f), 32, anchor: Top);
+        Frame(t, "Frame_Gauges", new Vector2(0f, -181f), new Vector2(668f, 150f), 6f, Palette.Gold, Top);
+        Picture(t, "Arrow", PlayArt.ArrowUp, new Vector2(250f, -310f), new Vector2(90f, 90f), anchor: Top);
+        Text warning = UiKit.Label(t, nameof(GameText.e.text_tutorial_reducehp), "", new Vector2(-60f, -310f), new Vector2(420f, 90f), 32, anchor: Top);
         warning.Wrap = true;
         return step;
     }
@@ -77,8 +76,8 @@ public static class IngameTutorial
         SceneObject step = UiKit.Fill(parent, "Tuto_03");
         Transform t = step.Transform;
         Frame(t, "Frame_Skill", new Vector2(0f, 196f), new Vector2(664f, 80f), 6f, Palette.Gold, Bottom);
-        Picture(t, "Arrow", PlayArt.ArrowUp, new Vector2(0f, -20f), new Vector2(130f, 130f));
-        Pointer(t, new Vector2(0f, -330f));
+        Picture(t, "Arrow", PlayArt.ArrowUp, new Vector2(0f, 30f), new Vector2(120f, 120f));
+        Pointer(t, new Vector2(0f, -250f));
         return step;
     }
 
@@ -110,7 +109,7 @@ public static class IngameTutorial
         var lines = new LocalizationText[keys.Length];
         for (int i = 0; i < keys.Length; i++)
         {
-            Text line = Caption(t, "Line_0" + (i + 1), keys[i], Vector2.Zero, BalloonSize - new Vector2(44f, 24f), DarkInk, outline: false);
+            Text line = Caption(t, "Line_0" + (i + 1), keys[i], Vector2.Zero, BalloonSize - new Vector2(36f, 20f), DarkInk, outline: false);
             line.Wrap = true;
             lines[i] = line.Object.Get<LocalizationText>()!;
             line.Object.SetActive(false);

@@ -96,8 +96,9 @@ public static class PlayArt
     private static void DrawVignette(PixelCanvas c) => c.Paint((u, v) =>
     {
         float dx = MathF.Abs(u - 0.5f) * 2f, dy = MathF.Abs(v - 0.5f) * 2f;
-        float edge = MathF.Max(MathF.Pow(dx, 6f), MathF.Pow(dy, 6f)) * 0.8f + (dx * dx + dy * dy) * 0.18f;
-        return Color.White.WithAlpha(Math.Clamp(edge, 0f, 0.95f));
+        float side = Math.Clamp((MathF.Max(dx, dy) - 0.6f) / 0.4f, 0f, 1f);
+        float corner = Math.Clamp((dx * dx + dy * dy - 0.8f) / 1.2f, 0f, 1f);
+        return Color.White.WithAlpha(Math.Clamp(side * side * 0.85f + corner * 0.5f, 0f, 0.92f));
     });
 
     // A heart split by a zigzag crack, its halves drawn a little apart.

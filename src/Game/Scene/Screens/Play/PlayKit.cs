@@ -61,7 +61,10 @@ public static class PlayKit
         UiKit.Icon(t, "Icon", icon, new Vector2(-width / 2f + 32f, 0f), 42f, fill);
         Caption(t, "Caption", captionKey, new Vector2(-width / 2f + 116f, 0f), new Vector2(110f, height), align: TextAlign.MiddleLeft);
         float left = -width / 2f + 178f, right = width / 2f - 22f;
-        return UiKit.Gauge(t, sliderName, new Vector2((left + right) / 2f, 0f), new Vector2(right - left, 24f), fill);
+        Slider gauge = UiKit.Gauge(t, sliderName, new Vector2((left + right) / 2f, 0f), new Vector2(right - left, 24f), fill);
+        // Drawn in its full colour: a gauge takes no pointer input either way, its graphic being off.
+        gauge.Interactable = true;
+        return gauge;
     }
 
     /// <summary>A hollow rectangle of four bars, drawn over what it frames without hiding it.</summary>

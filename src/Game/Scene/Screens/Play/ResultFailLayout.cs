@@ -12,7 +12,7 @@ public static partial class ScreenLayouts
     {
         var fail = screen.Get<Sequence_05_Result_Fail>()!;
         UiKit.Shade(screen.Transform, "Shade", 0.6f);
-        Transform panel = ResultPanel(screen, "label_resultfail_title", Palette.Danger, new Vector2(620f, 720f));
+        Transform panel = ResultKit.Panel(screen, "label_resultfail_title", Palette.Danger, new Vector2(620f, 720f));
 
         Image heart = Picture(panel, "BrokenHeart", PlayArt.BrokenHeart, new Vector2(0f, 160f), new Vector2(250f, 250f));
         Loop(heart.Object, new Clip("heart_Beat", 1.4f, loop: true).Track(Grow("", (0f, 1f), (0.15f, 1.08f), (0.35f, 1f), (1.4f, 1f))));
