@@ -1,4 +1,5 @@
 using BezierTools;
+using Samples.AStar;
 using Samples.JsonTest;
 
 namespace Samples;
@@ -10,6 +11,7 @@ public static class SampleCatalog
     [
         new("bezier-spline", "a Bezier spline with joints and handles, walked by curve parameter and by length", BezierScene.Build),
         new("json-loading", "a JSON test file listed on screen, and texts read from a JSON language file", JsonTestScene.Build),
+        new("astar-grid", "A* search on a ten by ten grid, one step per frame; drag the blocks to search again", AStarScene.Build),
     ];
 
     /// <summary>The sample of that name (case ignored), or null.</summary>
