@@ -15,6 +15,7 @@ public static class AStarScene
     private static readonly Color StartLook = new(0.35f, 0.8f, 0.4f);
     private static readonly Color TargetLook = new(0.92f, 0.3f, 0.3f);
     private static readonly Color Label = new(0.1f, 0.1f, 0.12f);
+    private static readonly Color BlockLook = new(0.45f, 0.46f, 0.5f);
 
     /// <summary>Cells of the blocks at the start: a wall across the middle rows.</summary>
     private static readonly int[] ObstacleCells = [43, 44, 45, 46, 47, 57];
@@ -27,32 +28,41 @@ public static class AStarScene
         SceneKit.Caption(canvas, "Help", "Drag a block to another cell and let go to search.\nGreen block: start   Red block: target",
             1130f, 110f, 26);
 
+        var search = BuildGrid();
+
+        var ground = SceneKit.Shape("Ground", PrimitiveShape.Box, new Vector3(5.5f, -0.3f, 4.5f), new Vector3(11f, 0.2f, 11f), new Color(0.2f, 0.22f, 0.26f));
+        ground.Object.AddComponent<BoxCollider>().Size = ground.Size;
+        ground.Object.AddComponent<ZeroLayer>();
+
+        foreach (int id in ObstacleCells) PlaceBlock("Obstacle " + id, Cell.ObstacleTag, id, BlockLook);
+        PlaceBlock("Start", Cell.StartTag, search.startID, StartLook);
+        PlaceBlock("Target", Cell.TargetTag, search.targetID, TargetLook);
+    }
+
+    /// <summary>The grid object at the origin with its line and its cell template.</summary>
+    public static Grid BuildGrid()
+    {
         var grid = SceneObject.Create("Grid");
         var search = grid.AddComponent<Grid>();
         var line = grid.AddComponent<LineRenderer>();
         line.Width = 0.14f;
         line.Color = new Color(1f, 0.86f, 0.2f);
         EngineContext.Current.BuildAssets(() => search.cellTemplate = CellTemplate());
-
-        var ground = SceneKit.Shape("Ground", PrimitiveShape.Box, new Vector3(5.5f, -0.3f, 4.5f), new Vector3(11f, 0.2f, 11f), new Color(0.2f, 0.22f, 0.26f));
-        ground.Object.AddComponent<BoxCollider>().Size = ground.Size;
-        ground.Object.AddComponent<ZeroLayer>();
-
-        foreach (int id in ObstacleCells) Block("Obstacle " + id, Cell.ObstacleTag, id, Invalid * 1.4f);
-        Block("Start", Cell.StartTag, search.startID, StartLook);
-        Block("Target", Cell.TargetTag, search.targetID, TargetLook);
+        return search;
     }
 
-    private static void Block(string name, string tag, int cell, Color color)
+    /// <summary>A draggable block resting one unit above a cell of the grid at the origin.</summary>
+    public static SceneObject PlaceBlock(string name, string tag, int cell, Color color)
     {
         var position = new Vector3(cell % 10 + 1, 1f, cell / 10);
         var block = SceneKit.Shape(name, PrimitiveShape.Box, position, new Vector3(0.9f), color);
         block.Object.Tag = tag;
         block.Object.AddComponent<BoxCollider>().Size = new Vector3(0.9f);
         block.Object.AddComponent<Obstacle>();
+        return block.Object;
     }
 
-    private static SceneObject CellTemplate()
+    public static SceneObject CellTemplate()
     {
         var look = SceneKit.Shape("Cell", PrimitiveShape.Box, Vector3.Zero, new Vector3(0.94f, 0.1f, 0.94f), Valid);
         var obj = look.Object;
