@@ -1,5 +1,6 @@
 using BezierTools;
 using Samples.AStar;
+using Samples.BoxCollision;
 using Samples.JsonTest;
 
 namespace Samples;
@@ -12,6 +13,8 @@ public static class SampleCatalog
         new("bezier-spline", "a Bezier spline with joints and handles, walked by curve parameter and by length", BezierScene.Build),
         new("json-loading", "a JSON test file listed on screen, and texts read from a JSON language file", JsonTestScene.Build),
         new("astar-grid", "A* search on a ten by ten grid, one step per frame; drag the blocks to search again", AStarScene.Build),
+        new("aabb-contacts", "flat boxes tracked as rectangles, lit between their enter and exit messages", AabbScene.Build),
+        new("sat-cubes", "two random turned cubes tested by separating axes, red while they overlap", SatScene.Build),
     ];
 
     /// <summary>The sample of that name (case ignored), or null.</summary>
