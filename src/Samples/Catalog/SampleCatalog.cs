@@ -1,6 +1,7 @@
 using BezierTools;
 using Samples.AStar;
 using Samples.BoxCollision;
+using Samples.CameraSandbox;
 using Samples.JsonTest;
 
 namespace Samples;
@@ -15,6 +16,8 @@ public static class SampleCatalog
         new("astar-grid", "A* search on a ten by ten grid, one step per frame; drag the blocks to search again", AStarScene.Build),
         new("aabb-contacts", "flat boxes tracked as rectangles, lit between their enter and exit messages", AabbScene.Build),
         new("sat-cubes", "two random turned cubes tested by separating axes, red while they overlap", SatScene.Build),
+        new("parallax", "a scrolling camera over background layers that shift at their own speeds", ParallaxScene.Build),
+        new("scene-camera", "a camera flown with the mouse over shapes that show their normals", SceneCameraScene.Build),
     ];
 
     /// <summary>The sample of that name (case ignored), or null.</summary>
