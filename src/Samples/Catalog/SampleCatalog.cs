@@ -3,6 +3,7 @@ using Samples.AStar;
 using Samples.BoxCollision;
 using Samples.CameraSandbox;
 using Samples.JsonTest;
+using Samples.TestScripts;
 
 namespace Samples;
 
@@ -18,6 +19,9 @@ public static class SampleCatalog
         new("sat-cubes", "two random turned cubes tested by separating axes, red while they overlap", SatScene.Build),
         new("parallax", "a scrolling camera over background layers that shift at their own speeds", ParallaxScene.Build),
         new("scene-camera", "a camera flown with the mouse over shapes that show their normals", SceneCameraScene.Build),
+        new("test-events", "pointer clicks and drags, runtime listeners and a custom event, each writing a log line", TestEventsScene.Build),
+        new("sight-2d", "a turning 2D view cone that finds the targets no wall hides, with a gauge cursor", Sight2DScene.Build),
+        new("explosion", "boxes with bodies pushed away from a blast while space is held", ExplosionScene.Build),
     ];
 
     /// <summary>The sample of that name (case ignored), or null.</summary>
