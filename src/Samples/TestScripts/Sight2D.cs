@@ -13,6 +13,9 @@ public sealed class Sight2D : Behaviour
     private const float RadiansToDegrees = 57.29578f;
     private const float CursorRadius = 50f;
 
+    /// <summary>Single-precision rounding puts a target exactly on the cone's edge a hair outside it.</summary>
+    private const float EdgeToleranceDegrees = 1e-3f;
+
     public bool m_bDebugMode;
     public float m_horizontalViewAngle;
     public float m_viewRadius = 1f;
@@ -77,7 +80,7 @@ public sealed class Sight2D : Behaviour
             var dir = Mathx.SafeNormalize(new Vector2(t.X, t.Y) - origin);
             // Rounding may push the product of two unit vectors just past 1.
             float angle = MathF.Acos(Math.Clamp(Vector2.Dot(facing, dir), -1f, 1f)) * RadiansToDegrees;
-            if (angle > m_horizontalViewHalfAngle) continue;
+            if (angle > m_horizontalViewHalfAngle + EdgeToleranceDegrees) continue;
             if (!Physics2D.Raycast(origin, dir, out var hit, m_viewRadius, m_viewObstacleMask))
             {
                 hitedTargetContainer.Add(target);
