@@ -14,6 +14,8 @@ public sealed class CommandLine
           golem --screenshot FILE [--after SECONDS]
                                         play in a window for SECONDS (default 3), write the picture to FILE (PNG), exit
           golem --frame-stats           play in a window for 600 frames, print the median and 99th percentile frame time, exit
+          golem --sample NAME           open the named sample instead of the game (goes with the options above)
+          golem --list-samples          print the samples, one a line, with what each shows
           golem --help                  show this help
 
         Keys in the window:
@@ -31,6 +33,8 @@ public sealed class CommandLine
     public string? ScreenshotPath { get; private set; }
     public float ScreenshotAfter { get; private set; } = float.NaN;
     public bool FrameStats { get; private set; }
+    public string? SampleName { get; private set; }
+    public bool ListSamples { get; private set; }
 
     public const float DefaultScreenshotAfter = 3f;
 
@@ -59,6 +63,12 @@ public sealed class CommandLine
                 case "--frame-stats":
                     cl.FrameStats = true;
                     break;
+                case "--sample":
+                    cl.SampleName = cl.ReadName(args, ref i);
+                    break;
+                case "--list-samples":
+                    cl.ListSamples = true;
+                    break;
                 default:
                     cl.Error = $"unknown option '{args[i]}'";
                     break;
@@ -69,6 +79,7 @@ public sealed class CommandLine
         if (cl.Error == null && cl.ScreenshotPath == null && !float.IsNaN(cl.ScreenshotAfter)) cl.Error = "--after goes with --screenshot";
         if (cl.Error == null && cl.Headless && (cl.ScreenshotPath != null || cl.FrameStats)) cl.Error = "--screenshot and --frame-stats need the window, not --headless";
         if (cl.Error == null && cl.ScreenshotPath != null && cl.FrameStats) cl.Error = "--screenshot and --frame-stats go one at a time";
+        if (cl.Error == null && cl.ListSamples && args.Count > 1) cl.Error = "--list-samples goes alone";
         if (float.IsNaN(cl.ScreenshotAfter)) cl.ScreenshotAfter = DefaultScreenshotAfter;
         return cl;
     }
@@ -78,6 +89,17 @@ public sealed class CommandLine
         if (i + 1 >= args.Count || string.IsNullOrWhiteSpace(args[i + 1]) || args[i + 1].StartsWith("--", StringComparison.Ordinal))
         {
             Error = $"{args[i]} needs a file name";
+            return null;
+        }
+        i++;
+        return args[i];
+    }
+
+    private string? ReadName(IReadOnlyList<string> args, ref int i)
+    {
+        if (i + 1 >= args.Count || string.IsNullOrWhiteSpace(args[i + 1]) || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+        {
+            Error = $"{args[i]} needs a name (see golem --list-samples)";
             return null;
         }
         i++;

@@ -1,11 +1,12 @@
 using Engine;
+using Samples;
 
 namespace Golem.App;
 
-/// <summary>Runs the game's loop on a simulated clock without a window.</summary>
+/// <summary>Runs the game's loop (or a sample's) on a simulated clock without a window.</summary>
 public static class HeadlessRun
 {
-    public static int Run(float seconds, string deviceLanguage)
+    public static int Run(float seconds, string deviceLanguage, SampleInfo? sample = null)
     {
         using var host = new HeadlessHost(new HeadlessOptions
         {
@@ -16,7 +17,7 @@ public static class HeadlessRun
             StartTime = DateTime.Now,
         });
         using var logFile = AppLog.Attach(host.Context);
-        host.Build(GameBoot.BuildGame).Start();
+        host.Build(sample?.Build ?? GameBoot.BuildGame).Start();
         host.RunSeconds(seconds);
         int problems = host.Log.Problems.Count();
         Console.WriteLine($"golem: ran {host.Context.Time.Frame} frames ({seconds.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture)} s) headless");

@@ -1,20 +1,22 @@
 using Engine;
 using Engine.Raylib;
+using Samples;
 
 namespace Golem.App;
 
-/// <summary>Plays in the native window, or takes a picture or a frame-time measurement there.</summary>
+/// <summary>Plays in the native window (the game, or a sample), or takes a picture or a frame-time measurement there.</summary>
 public static class WindowRun
 {
     public const int FrameStatsFrames = 600;
 
-    public static int Run(CommandLine options, string deviceLanguage)
+    public static int Run(CommandLine options, string deviceLanguage, SampleInfo? sample = null)
     {
         FileLogSink? logFile = null;
         try
         {
             return GameWindow.Run(new WindowOptions
             {
+                Title = sample == null ? "Golem" : "Golem sample: " + sample.Name,
                 ScreenshotPath = options.ScreenshotPath,
                 ScreenshotAfter = options.ScreenshotAfter,
                 FrameStatsFrames = options.FrameStats ? FrameStatsFrames : 0,
@@ -23,6 +25,11 @@ public static class WindowRun
             }, context =>
             {
                 logFile = AppLog.Attach(context);
+                if (sample != null)
+                {
+                    sample.Build();
+                    return;
+                }
                 GameBoot.UseDesktopServices(context);
                 GameBoot.BuildGame();
             });
