@@ -1,5 +1,6 @@
 using BezierTools;
 using Samples.Dialogs;
+using Samples.SocketChat;
 
 namespace Samples;
 
@@ -10,6 +11,7 @@ public static class SampleCatalog
     [
         new("bezier-spline", "a Bezier spline with joints and handles, walked by curve parameter and by length", BezierScene.Build),
         new("dialogs", "modal alert, confirm and ranking dialogs opened by buttons and shown one at a time from a queue", DialogScene.Build),
+        new("socket-chat", "a TCP server and client in one program chatting over the loopback address", ChatScene.Build),
     ];
 
     /// <summary>The sample of that name (case ignored), or null.</summary>
