@@ -42,6 +42,7 @@ public static class GameScene
         SceneObject.Create(nameof(PoolManger_Enemy), root).AddComponent<PoolManger_Enemy>();
         SceneObject.Create(nameof(PoolManger_Effect), root).AddComponent<PoolManger_Effect>();
         SoundControllerBuilder.Build();
+        SceneObject.Create(nameof(Localization)).AddComponent<Localization>();
         mgr._debugViewer = DebugOverlays.Build(root);
         mgr._canvasUI = ScreenCanvas.Build();
         return mgr;
