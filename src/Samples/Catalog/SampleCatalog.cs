@@ -1,4 +1,7 @@
 using BezierTools;
+using Samples.AStar;
+using Samples.BoxCollision;
+using Samples.JsonTest;
 using Samples.Dialogs;
 using Samples.SocketChat;
 
@@ -10,6 +13,10 @@ public static class SampleCatalog
     public static IReadOnlyList<SampleInfo> All { get; } =
     [
         new("bezier-spline", "a Bezier spline with joints and handles, walked by curve parameter and by length", BezierScene.Build),
+        new("json-loading", "a JSON test file listed on screen, and texts read from a JSON language file", JsonTestScene.Build),
+        new("astar-grid", "A* search on a ten by ten grid, one step per frame; drag the blocks to search again", AStarScene.Build),
+        new("aabb-contacts", "flat boxes tracked as rectangles, lit between their enter and exit messages", AabbScene.Build),
+        new("sat-cubes", "two random turned cubes tested by separating axes, red while they overlap", SatScene.Build),
         new("dialogs", "modal alert, confirm and ranking dialogs opened by buttons and shown one at a time from a queue", DialogScene.Build),
         new("socket-chat", "a TCP server and client in one program chatting over the loopback address", ChatScene.Build),
     ];

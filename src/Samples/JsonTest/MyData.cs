@@ -1,0 +1,8 @@
+namespace Samples.JsonTest;
+
+/// <summary>The test file: its codes in file order.</summary>
+[Serializable]
+public sealed class MyData
+{
+    public LocalCode[] code = [];
+}
