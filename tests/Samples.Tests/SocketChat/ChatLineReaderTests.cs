@@ -1,9 +1,11 @@
 using System.Text;
 using Engine;
 using Samples.SocketChat;
+using Samples.Tests.Dialogs;
 
 namespace Samples.Tests.SocketChat;
 
+[Collection(ProcessStatics.Name)]
 public class ChatLineReaderTests
 {
     private static List<string> Read(params byte[][] chunks)

@@ -2,9 +2,11 @@ using Engine;
 using Samples.SocketChat;
 using Samples.Sockets;
 using Samples.Tests.Sockets;
+using Samples.Tests.Dialogs;
 
 namespace Samples.Tests.SocketChat;
 
+[Collection(ProcessStatics.Name)]
 public class ChatSceneTests
 {
     [Fact]
