@@ -1,6 +1,7 @@
 using BezierTools;
 using Samples.AStar;
 using Samples.BoxCollision;
+using Samples.CameraSandbox;
 using Samples.JsonTest;
 using Samples.Dialogs;
 using Samples.SocketChat;
@@ -17,6 +18,8 @@ public static class SampleCatalog
         new("astar-grid", "A* search on a ten by ten grid, one step per frame; drag the blocks to search again", AStarScene.Build),
         new("aabb-contacts", "flat boxes tracked as rectangles, lit between their enter and exit messages", AabbScene.Build),
         new("sat-cubes", "two random turned cubes tested by separating axes, red while they overlap", SatScene.Build),
+        new("parallax", "a scrolling camera over background layers that shift at their own speeds", ParallaxScene.Build),
+        new("scene-camera", "a camera flown with the mouse over shapes that show their normals", SceneCameraScene.Build),
         new("dialogs", "modal alert, confirm and ranking dialogs opened by buttons and shown one at a time from a queue", DialogScene.Build),
         new("socket-chat", "a TCP server and client in one program chatting over the loopback address", ChatScene.Build),
     ];
