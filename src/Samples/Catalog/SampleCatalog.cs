@@ -4,6 +4,8 @@ using Samples.BoxCollision;
 using Samples.CameraSandbox;
 using Samples.JsonTest;
 using Samples.TestScripts;
+using Samples.Dialogs;
+using Samples.SocketChat;
 
 namespace Samples;
 
@@ -22,6 +24,8 @@ public static class SampleCatalog
         new("test-events", "pointer clicks and drags, runtime listeners and a custom event, each writing a log line", TestEventsScene.Build),
         new("sight-2d", "a turning 2D view cone that finds the targets no wall hides, with a gauge cursor", Sight2DScene.Build),
         new("explosion", "boxes with bodies pushed away from a blast while space is held", ExplosionScene.Build),
+        new("dialogs", "modal alert, confirm and ranking dialogs opened by buttons and shown one at a time from a queue", DialogScene.Build),
+        new("socket-chat", "a TCP server and client in one program chatting over the loopback address", ChatScene.Build),
     ];
 
     /// <summary>The sample of that name (case ignored), or null.</summary>

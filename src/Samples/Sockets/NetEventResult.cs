@@ -1,0 +1,7 @@
+namespace Samples.Sockets;
+
+public enum NetEventResult
+{
+    Failure = -1,
+    Success = 0,
+}
