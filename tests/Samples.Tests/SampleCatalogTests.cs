@@ -16,7 +16,8 @@ public class SampleCatalogTests
         host.RunSeconds(1.5f);
 
         Assert.Empty(host.Log.Problems);
-        Assert.NotNull(Camera.Main);
+        // A scene sample has a camera; an interface-only sample at least a canvas.
+        Assert.True(Camera.Main != null || World.FindFirst<Canvas>() != null, name + " shows nothing");
     }
 
     [Fact]
