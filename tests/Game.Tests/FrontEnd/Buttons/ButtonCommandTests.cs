@@ -112,8 +112,24 @@ public sealed class ButtonCommandTests : IDisposable
     }
 
     [Fact]
-    public void The_golem_screen_video_button_without_a_second_ad_network_logs_and_does_nothing_more()
+    public void The_golem_screen_video_button_counts_the_video_before_it_plays_and_its_reward_pays_gold()
     {
+        _scene.Player._selActiveGolem = 1;
+        _scene.Player._ownGold = 0;
+
+        _scene.Press("button_Activation_Watchad");
+        Assert.Equal(1, _scene.Player._data.Single(g => g.uId == 1).mAdsRewardLevelCount);
+        _scene.Host.Step();
+        _scene.Host.Ads.CloseShows(watchedToEnd: true);
+        _scene.Host.Step();
+
+        Assert.Equal(InGameMgr.LevelUpVideoGold, _scene.Player._ownGold);
+    }
+
+    [Fact]
+    public void Without_the_second_network_the_golem_screen_video_button_logs_and_does_nothing_more()
+    {
+        World.DestroyNow(_scene.Mgr._facebookCtrl!.Object);
         _scene.Player._selActiveGolem = 1;
 
         _scene.Press("button_Activation_Watchad");
