@@ -23,6 +23,13 @@ public class CommandLineTests
     [InlineData(new[] { "--screenshot", "a.png", "--after", "x" }, "--after needs a number of seconds")]
     [InlineData(new[] { "--headless", "--seconds", "1", "--frame-stats" }, "--screenshot and --frame-stats need the window, not --headless")]
     [InlineData(new[] { "--screenshot", "a.png", "--frame-stats" }, "--screenshot and --frame-stats go one at a time")]
+    [InlineData(new[] { "--sample", "astar-grid" }, null)]
+    [InlineData(new[] { "--sample", "astar-grid", "--screenshot", "a.png", "--after", "2" }, null)]
+    [InlineData(new[] { "--headless", "--seconds", "1", "--sample", "json-loading" }, null)]
+    [InlineData(new[] { "--sample" }, "--sample needs a name (see golem --list-samples)")]
+    [InlineData(new[] { "--sample", "--after", "2" }, "--sample needs a name (see golem --list-samples)")]
+    [InlineData(new[] { "--list-samples" }, null)]
+    [InlineData(new[] { "--list-samples", "--sample", "astar-grid" }, "--list-samples goes alone")]
     public void OptionsParseOrSayWhatIsWrong(string[] args, string? error)
     {
         var cl = CommandLine.Parse(args);
@@ -45,6 +52,58 @@ public class CommandLineTests
         {
             Assert.Equal(0, HeadlessRun.Run(0.5f, "English"));
             Assert.True(File.Exists(Path.Combine(data, AppLog.FileName)));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("GOLEM_DATA_DIR", null);
+            Directory.Delete(data, true);
+        }
+    }
+
+    [Fact]
+    public void SampleOptionsAreReadAndDocumented()
+    {
+        Assert.Equal("sat-cubes", CommandLine.Parse(["--sample", "sat-cubes"]).SampleName);
+        Assert.True(CommandLine.Parse(["--list-samples"]).ListSamples);
+        Assert.Contains("--sample NAME", CommandLine.Usage);
+        Assert.Contains("--list-samples", CommandLine.Usage);
+    }
+
+    [Fact]
+    public void SampleListHasOneLinePerSampleWithItsDescription()
+    {
+        var output = new StringWriter();
+        SampleList.Write(output);
+
+        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(Samples.SampleCatalog.All.Count, lines.Length);
+        foreach (var (sample, line) in Samples.SampleCatalog.All.Zip(lines))
+        {
+            Assert.StartsWith(sample.Name + " ", line);
+            Assert.EndsWith(sample.Description, line.TrimEnd('\r'));
+        }
+    }
+
+    [Fact]
+    public void AnUnknownSampleIsRefusedWithTheList()
+    {
+        var error = new StringWriter();
+
+        Assert.Null(SampleList.Find("no-such-sample", error));
+        Assert.Contains("there is no sample named 'no-such-sample'", error.ToString());
+        Assert.Contains("astar-grid", error.ToString());
+        Assert.Same(Samples.SampleCatalog.Find("astar-grid"), SampleList.Find("ASTAR-GRID", TextWriter.Null));
+    }
+
+    [Fact]
+    public void HeadlessRunPlaysASampleInsteadOfTheGame()
+    {
+        var data = Path.Combine(Path.GetTempPath(), "golem-app-" + Guid.NewGuid().ToString("N"));
+        Environment.SetEnvironmentVariable("GOLEM_DATA_DIR", data);
+        try
+        {
+            Assert.Equal(0, HeadlessRun.Run(0.5f, "English", Samples.SampleCatalog.Find("json-loading")));
+            Assert.Contains("Data loaded, dictionary contains", File.ReadAllText(Path.Combine(data, AppLog.FileName)));
         }
         finally
         {

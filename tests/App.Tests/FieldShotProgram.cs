@@ -8,12 +8,14 @@ namespace App.Tests;
 
 /// <summary>
 /// Shows the game's field with a stage loaded, in the window, and writes a picture of it:
-/// <c>--stage N --screenshot FILE --after SECONDS [--play hold|skill] [--freeze SECONDS]</c>. With <c>--play</c> the
-/// stage starts as the lobby's button does and, once the countdown's time has passed, a scripted player holds the
-/// pointer in front of the golem (hold) or swipes up with a full skill gauge (skill). With <c>--freeze</c> time stops
-/// so many seconds after the first monster is struck (hold) or the swipe is released (skill), so a later picture
-/// shows that moment whatever the window's frame rate. The test assembly doubles as this program so the game needs
-/// no such option.
+/// <c>--stage N --screenshot FILE --after SECONDS [--play hold|skill] [--freeze SECONDS] [--hp N] [--gauge F] [--end clear|fail [--end-after SECONDS]]</c>.
+/// With <c>--play</c> the stage starts as the lobby's button does and, once the in-game screen's countdown has turned
+/// play on, a scripted player holds the pointer in front of the golem (hold) or swipes up with a full skill gauge
+/// (skill); stage 1 of the fresh record plays its tutorial first. With <c>--freeze</c> time stops so many seconds after
+/// the first monster is struck (hold) or the swipe is released (skill), so a later picture shows that moment whatever
+/// the window's frame rate. <c>--hp</c> and <c>--gauge</c> set the hit points and the skill gauge when play begins.
+/// With <c>--end</c> the stage is cleared (a full clear gauge) or lost so many seconds into play, for pictures of the result screens. The test assembly doubles as this
+/// program so the game needs no such option.
 /// </summary>
 public static class FieldShotProgram
 {
@@ -24,6 +26,10 @@ public static class FieldShotProgram
         float after = 3f;
         string? play = null;
         float freeze = -1f;
+        string? end = null;
+        float endAfter = 1f;
+        int hp = DEF_Const.def_GameHP;
+        float gauge = 0f;
         for (int i = 0; i + 1 < args.Length; i += 2)
         {
             switch (args[i])
@@ -33,12 +39,16 @@ public static class FieldShotProgram
                 case "--after": after = float.Parse(args[i + 1], CultureInfo.InvariantCulture); break;
                 case "--play": play = args[i + 1]; break;
                 case "--freeze": freeze = float.Parse(args[i + 1], CultureInfo.InvariantCulture); break;
+                case "--end": end = args[i + 1]; break;
+                case "--end-after": endAfter = float.Parse(args[i + 1], CultureInfo.InvariantCulture); break;
+                case "--hp": hp = int.Parse(args[i + 1], CultureInfo.InvariantCulture); break;
+                case "--gauge": gauge = float.Parse(args[i + 1], CultureInfo.InvariantCulture); break;
                 default:
                     Console.Error.WriteLine($"unknown option '{args[i]}'");
                     return 2;
             }
         }
-        DeviceLanguage.RecordAndUseInvariantCulture();
+        string language = DeviceLanguage.RecordAndUseInvariantCulture();
         return GameWindow.Run(new WindowOptions
         {
             Title = "Field picture",
@@ -47,6 +57,7 @@ public static class FieldShotProgram
             RememberPlacement = false,
             DataPath = Path.Combine(Path.GetTempPath(), "golem-field-shot"),
             Seed = 3,
+            DeviceLanguage = language,
         }, ctx =>
         {
             ctx.Stores.UseMemory();
@@ -58,6 +69,10 @@ public static class FieldShotProgram
                 player.Stage = stage;
                 player.Skill = play == "skill";
                 player.FreezeAfter = freeze;
+                player.End = end;
+                player.EndAfter = endAfter;
+                player.HitPoints = hp;
+                player.SkillGauge = gauge;
             }
         });
     }
@@ -79,16 +94,19 @@ public static class FieldShotProgram
         }
     }
 
-    /// <summary>Starts the stage, stands in for the countdown's end, then holds or swipes in front of the golem.</summary>
+    /// <summary>Starts the stage and, once play is on, holds or swipes in front of the golem, and may end the stage.</summary>
     private sealed class ScriptedPlayer : Behaviour
     {
-        private const float CountdownSeconds = 4.2f;
         private const int SwipeFrame = 540;
 
         public int Stage;
         public bool Skill;
         public float FreezeAfter = -1f;
-        private double _playFrom = double.MaxValue;
+        public string? End;
+        public float EndAfter;
+        public int HitPoints;
+        public float SkillGauge;
+        private double _endAt = double.MaxValue;
         private double _freezeAt = double.MaxValue;
         private int _swipeFrame = -1;
         private bool _holding;
@@ -100,28 +118,32 @@ public static class FieldShotProgram
             mgr._savePlayer._selChoiceGolem = 1;
             mgr.UpdateGolem(1);
             mgr.ActiveOnlySelectGole();
-            mgr.Game_Start(_ => _playFrom = Time.Now + CountdownSeconds);
+            mgr.Game_Start(null);
         }
 
         protected override void OnFrame()
         {
             var mgr = InGameMgr.Instance!;
-            if (Time.Now < _playFrom || Time.Scale == 0f) return;
+            if (Time.Scale == 0f || (_swipeFrame < 0 && !mgr._InGameMode)) return;
             if (Time.Now >= _freezeAt)
             {
                 Time.Scale = 0f;
                 Log.Info($"Scripted player froze time at {Time.Now:0.00} s");
                 return;
             }
-            if (!mgr._InGameMode && _swipeFrame < 0)
+            if (_swipeFrame < 0)
             {
-                mgr.Sequence_Change(cSequence.e.Seq_04_00_Ingame);
-                mgr._deadLock_loadingGameStage = false;
-                mgr.CreateEnemyProcess();
-                mgr._InGameMode = true;
-                mgr._closeGame = false;
-                if (Skill) mgr._SpeacialSkill = 1f;
+                mgr._SpeacialSkill = Skill ? 1f : SkillGauge;
+                mgr._savePlayer!.GameHP = HitPoints;
+                mgr.Sequence_CurrentGUI_Refresh();
                 _swipeFrame = 0;
+                if (End != null) _endAt = Time.Now + EndAfter;
+            }
+            if (Time.Now >= _endAt)
+            {
+                _endAt = double.MaxValue;
+                if (End == "fail") mgr._savePlayer!.GameHP = 0;
+                else mgr._StageClear = 1f;
             }
             var cam = Engine.Camera.Main;
             var golem = mgr._actroPlay;

@@ -4,7 +4,7 @@ using Engine;
 namespace Golem.Bench.Stage;
 
 // The whole game scene with the seven golems, golem 1 played, and a normal stage played by scripted
-// touches: started as the lobby's start button does, its countdown ended as the in-game screen does,
+// touches: started as the lobby's start button does, its countdown run by the in-game screen,
 // then the pointer held ahead of the golem and dragged toward the nearest walking enemy.
 public sealed class PlayedStage : IDisposable
 {
@@ -48,13 +48,7 @@ public sealed class PlayedStage : IDisposable
         Mgr._savePlayer!._currentStage = Stage;
         double started = Host.Context.Time.Now;
         Mgr.Game_Start(null);
-        while (Host.Context.Time.Now - started < CountdownTime) Host.Step();
-        Mgr._deadLock_loadingGameStage = false;
-        Mgr.CreateEnemyProcess();
-        Mgr._InGameMode = true;
-        Mgr._closeGame = false;
-        Mgr._IsTouchOn = false;
-        Mgr._special_Skill = false;
+        while (!Mgr._InGameMode && Host.Context.Time.Now - started < CountdownTime + 1f) Host.Step();
 
         _pointer = Golem.Transform.Position + new Vector3(0f, 0f, PointerAhead);
         Vector2 at = ScreenOf(_pointer);

@@ -1,3 +1,4 @@
+using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
@@ -12,6 +13,10 @@ internal static class DebugRenderer
         var lines = layer.Lines;
         for (var i = 0; i < lines.Count; i++) DrawLine3D(lines[i].From, lines[i].To, lines[i].Color.ToRaylib());
         var immediate = layer.Immediate;
+        if (immediate.Count == 0) return;
+        // Debug triangles and quads come in either winding and must show from both sides.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
         for (var i = 0; i < immediate.Count; i++)
         {
             var p = immediate[i];
@@ -30,5 +35,7 @@ internal static class DebugRenderer
                     break;
             }
         }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
     }
 }

@@ -1,9 +1,13 @@
 using System.Numerics;
+using Engine;
 
 namespace zTal;
 
-/// <summary>3D geometry helpers.</summary>
-public class MathUtils
+/// <summary>
+/// 3D geometry helpers: vectors and rotations, lines, segments and planes, screen distances from the mouse,
+/// object alignment, acceleration samplers and interpolation. Degenerate input gives a zero vector, 0 or false.
+/// </summary>
+public partial class MathUtils
 {
     public const float Deg2Rad = 0.017453292f;
     public const float Rad2Deg = 57.29578f;
@@ -14,9 +18,29 @@ public class MathUtils
     public const float _2PI = 6.2831855f;
     public const float _HALF_PI = 1.5707964f;
 
-    /// <summary><paramref name="vFront"/> turned 90 degrees to the right about the vertical.</summary>
-    public static Vector3 GetVectorRight(Vector3 vFront) => new(vFront.Z, vFront.Y, -vFront.X);
+    private static Transform? tempChild;
+    private static Transform? tempParent;
 
-    /// <summary><paramref name="vFront"/> turned 90 degrees to the left about the vertical.</summary>
-    public static Vector3 GetVectorLeft(Vector3 vFront) => new(-vFront.Z, vFront.Y, vFront.X);
+    // The samplers' histories, shared by every caller in the process.
+    private static Vector3[]? positionRegister;
+    private static float[]? posTimeRegister;
+    private static int positionSamplesTaken;
+    private static Quaternion[]? rotationRegister;
+    private static float[]? rotTimeRegister;
+    private static int rotationSamplesTaken;
+
+    static MathUtils()
+    {
+        StaticReset.Register(() =>
+        {
+            tempChild = null;
+            tempParent = null;
+            positionRegister = null;
+            posTimeRegister = null;
+            positionSamplesTaken = 0;
+            rotationRegister = null;
+            rotTimeRegister = null;
+            rotationSamplesTaken = 0;
+        });
+    }
 }

@@ -42,6 +42,9 @@ public static class GameScene
         SceneObject.Create(nameof(PoolManger_Enemy), root).AddComponent<PoolManger_Enemy>();
         SceneObject.Create(nameof(PoolManger_Effect), root).AddComponent<PoolManger_Effect>();
         SoundControllerBuilder.Build();
+        SceneObject.Create(nameof(Localization)).AddComponent<Localization>();
+        // With the second network's controller in place the golem screen's video button plays a rewarded video.
+        mgr._facebookCtrl = SceneObject.Create(nameof(FacebookCtrl), root).AddComponent<FacebookCtrl>();
         mgr._debugViewer = DebugOverlays.Build(root);
         mgr._canvasUI = ScreenCanvas.Build();
         return mgr;

@@ -57,4 +57,41 @@ public static class SceneKit
         text.Alignment = TextAlign.UpperCenter;
         return text;
     }
+
+    /// <summary>A rectangle centred across the canvas, its top edge <paramref name="top"/> pixels below the screen's top.</summary>
+    public static UiRect Block(Transform canvas, string name, float top, float width, float height)
+    {
+        var rect = (UiRect)SceneObject.Create<UiRect>(name, canvas).Transform;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1f);
+        rect.Pivot = new Vector2(0.5f, 1f);
+        rect.AnchoredPosition = new Vector2(0f, -top);
+        rect.Size = new Vector2(width, height);
+        return rect;
+    }
+
+    /// <summary>A solid panel with a centred label.</summary>
+    public static Image Panel(Transform canvas, string name, string label, float top, float width, float height, Color color)
+    {
+        var rect = Block(canvas, name, top, width, height);
+        var image = rect.Object.AddComponent<Image>();
+        image.Color = color;
+        image.CornerRadius = 16f;
+        var labelRect = (UiRect)SceneObject.Create<UiRect>(name + " label", rect).Transform;
+        labelRect.FillParent();
+        var text = labelRect.Object.AddComponent<Text>();
+        text.Value = label;
+        text.FontSize = 28;
+        text.Color = Color.White;
+        text.Alignment = TextAlign.MiddleCenter;
+        return image;
+    }
+
+    /// <summary>A panel that clicks.</summary>
+    public static Button Button(Transform canvas, string name, string label, float top, float width, float height, Color color)
+    {
+        var image = Panel(canvas, name, label, top, width, height, color);
+        var button = image.Object.AddComponent<Button>();
+        button.TargetGraphic = image;
+        return button;
+    }
 }

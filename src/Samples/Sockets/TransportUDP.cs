@@ -98,7 +98,8 @@ public sealed class TransportUDP : Behaviour
             socket.Connect(addresses, port);
             Volatile.Write(ref m_socket, socket);
             _isConnected = LaunchThread();
-            _log.Info(_isConnected ? "Connection Success" : "Connection Fail");
+            if (_isConnected) _log.Info("Connection Success");
+            else _log.Warning("Connection Fail");
         }
         catch (Exception e) when (e is SocketException or ArgumentException)
         {

@@ -151,7 +151,8 @@ public class StageFlowTests
         scene.Play();
         scene.Mgr._StageClear = 1f;
         scene.Host.RunSeconds(5f);
-        Assert.Equal(cSequence.e.Seq_05_00_Result_Clear, scene.Mgr._curSequence);
+        // The clear screen may have a golem's unlock popup over it.
+        Assert.Contains(scene.Mgr._openGUIList, entry => entry.seq == cSequence.e.Seq_05_00_Result_Clear);
         Assert.Empty(scene.Pool.itemsToPool);
 
         if (byNext)
@@ -178,6 +179,8 @@ public class StageFlowTests
         using var scene = new StageScene();
         scene.StartStage(7);
         scene.Play();
+        // The daily bonus was collected just now, so the lobby opens without its popup.
+        scene.Player._connectTime = DateValue.Now();
 
         scene.Mgr.Stage2Lobby();
         Assert.Equal(0, scene.Mgr.LoadCurrentStage);

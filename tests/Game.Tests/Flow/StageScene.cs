@@ -13,8 +13,6 @@ public sealed class StageScene : IDisposable
     public const float ComboClipLength = 0.6f;
     public const float CountdownTime = 4.2f;
 
-    private double _startedAt;
-
     public StageScene(int golem = 0)
     {
         Host = new HeadlessHost();
@@ -34,6 +32,8 @@ public sealed class StageScene : IDisposable
         }
         Mgr._actroPlay = Golem;
         Golem.Transform.LocalPosition = DEF_Const.vec_StartPos;
+        // A returning player: stage 1 plays without its tutorial.
+        foreach (info_Tutorial step in Player._lstTuto!) step.accpet = true;
     }
 
     public HeadlessHost Host { get; }
@@ -43,38 +43,30 @@ public sealed class StageScene : IDisposable
     public PlayerSave Player => Mgr._savePlayer!;
     public Engine.Camera Lens => Mgr._generateCamera!.Transform.GetChild(0).Object.Get<Engine.Camera>()!;
 
-    /// <summary>Play as the in-game screen's countdown leaves it: the in-game screen open, the camera in its play view, full hit points, play on.</summary>
+    /// <summary>Play as the in-game screen's countdown leaves it: the in-game screen open and its countdown over, the camera in its play view, full hit points.</summary>
     public void Play()
     {
         Mgr.Sequence_Change(cSequence.e.Seq_04_00_Ingame);
+        // The splash's camera move may still be running; it would carry the lens away from the play view.
+        Mgr._generateCamera!._cameraAnimation?.Stop();
+        CountdownEnds();
         Lens.Transform.LocalPosition = CameraViews.PlayPosition;
         Lens.Transform.LocalEulerAngles = CameraViews.PlayAngles;
         Player.GameHP = DEF_Const.def_GameHP;
-        Mgr._InGameMode = true;
-        Mgr._closeGame = false;
     }
 
     /// <summary>Starts a stage as the lobby's button does and runs until it has loaded.</summary>
     public void StartStage(int stage)
     {
         Player._currentStage = stage;
-        _startedAt = Host.Context.Time.Now;
         Mgr.Game_Start(null);
         Assert.True(Host.RunUntil(() => Mgr.LoadCurrentStage == stage, 5f), $"stage {stage} did not load");
         Host.Step();
     }
 
-    /// <summary>What the in-game screen does when its countdown ends: spawning starts and play is on.</summary>
-    public void CountdownEnds()
-    {
-        Assert.True(Host.RunUntil(() => Host.Context.Time.Now - _startedAt >= CountdownTime, CountdownTime));
-        Mgr._deadLock_loadingGameStage = false;
-        Mgr.CreateEnemyProcess();
-        Mgr._InGameMode = true;
-        Mgr._closeGame = false;
-        Mgr._IsTouchOn = false;
-        Mgr._special_Skill = false;
-    }
+    /// <summary>Runs until the in-game screen's countdown has turned play on.</summary>
+    public void CountdownEnds() =>
+        Assert.True(Host.RunUntil(() => Mgr._InGameMode, CountdownTime + 0.5f), "the countdown did not turn play on");
 
     public IEnumerable<ActorEnemy> Walking =>
         Pool.pooledObjects.Where(o => o.IsAlive()).Select(o => o.Get<ActorEnemy>()!).Where(ActorEye3D.IsStrikable);

@@ -1,6 +1,6 @@
 namespace Samples.Tests.Dialogs;
 
-// Hosts reset process-wide state when they close, so tests that hold such state run apart from all others.
+// Closing a host resets process-wide state, so tests that hold such state, or close hosts, run apart from all others.
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class ProcessStatics
 {

@@ -3,9 +3,11 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using Samples.Sockets;
+using Samples.Tests.Dialogs;
 
 namespace Samples.Tests.Sockets;
 
+[Collection(ProcessStatics.Name)]
 public class TransportTcpTests
 {
     private static byte[] Text(string s) => Encoding.UTF8.GetBytes(s);

@@ -47,10 +47,11 @@ public partial class InGameMgr
         if (_seqIngame.IsAlive()) _seqIngame!.GUI_Refresh();
     }
 
-    // The golem's skill-ready effect, shown while the skill gauge is full.
+    // The skill-ready effects of the golem and of the in-game screen, shown while the skill gauge is full.
     private void ShowSkillReady(bool show)
     {
         if (_actroPlay.IsAlive()) _actroPlay!._SpecialEffect?.Object.SetActive(show);
+        if (Sequence_CurrentGUI() is Sequence_04_00_Ingame ingame) ingame.mFxSpecialSkill?.Object.SetActive(show);
     }
 
     private GuiOpenList? OpenEntry(cSequence.e id)

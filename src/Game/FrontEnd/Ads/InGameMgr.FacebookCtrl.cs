@@ -2,6 +2,6 @@ namespace Golem;
 
 public partial class InGameMgr
 {
-    // The second ad network's controller; the scene may leave it out, and then the golem screen's video button is off.
+    // The second ad network's controller; without it the golem screen's video button does nothing.
     public FacebookCtrl? _facebookCtrl;
 }

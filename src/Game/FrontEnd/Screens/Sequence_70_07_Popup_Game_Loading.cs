@@ -1,5 +1,6 @@
 namespace Golem;
 
+/// <summary>Shown while a new land loads; the manager opens and closes it.</summary>
 public class Sequence_70_07_Popup_Game_Loading : Sequence_Base
 {
     public override void Inited()

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Engine;
+
+namespace zTal;
+
+public partial class MathUtils
+{
+    /// <summary>Samples the position with the game time and, once the history is full, gives the averaged change of
+    /// velocity per second. The history is made with the first call's sample count and shared by every caller.</summary>
+    public static bool LinearAcceleration(out Vector3 vector, Vector3 position, int samples)
+    {
+        vector = Vector3.Zero;
+        samples = Math.Max(samples, 3);
+        positionRegister ??= new Vector3[samples];
+        posTimeRegister ??= new float[samples];
+        Vector3[] positions = positionRegister;
+        float[] times = posTimeRegister;
+        int n = positions.Length;
+        Array.Copy(positions, 1, positions, 0, n - 1);
+        Array.Copy(times, 1, times, 0, n - 1);
+        positions[n - 1] = position;
+        times[n - 1] = (float)Engine.Time.Now;
+        positionSamplesTaken++;
+        if (positionSamplesTaken < samples)
+        {
+            return false;
+        }
+        Vector3 sum = Vector3.Zero;
+        for (int i = 2; i < n; i++)
+        {
+            float before = times[i - 1] - times[i - 2];
+            float after = times[i] - times[i - 1];
+            if (before == 0f || after == 0f)
+            {
+                return false;
+            }
+            Vector3 velocityA = (positions[i - 1] - positions[i - 2]) / before;
+            Vector3 velocityB = (positions[i] - positions[i - 1]) / after;
+            sum += velocityB - velocityA;
+        }
+        vector = sum / (n - 2) / (times[n - 1] - times[0]);
+        return true;
+    }
+
+    /// <summary>As <see cref="LinearAcceleration"/> for a rotation: degrees per second per second about each Euler axis.</summary>
+    public static bool AngularAcceleration(out Vector3 vector, Quaternion rotation, int samples)
+    {
+        vector = Vector3.Zero;
+        samples = Math.Max(samples, 3);
+        rotationRegister ??= new Quaternion[samples];
+        rotTimeRegister ??= new float[samples];
+        Quaternion[] rotations = rotationRegister;
+        float[] times = rotTimeRegister;
+        int n = rotations.Length;
+        Array.Copy(rotations, 1, rotations, 0, n - 1);
+        Array.Copy(times, 1, times, 0, n - 1);
+        rotations[n - 1] = rotation;
+        times[n - 1] = (float)Engine.Time.Now;
+        rotationSamplesTaken++;
+        if (rotationSamplesTaken < samples)
+        {
+            return false;
+        }
+        Vector3 sum = Vector3.Zero;
+        for (int i = 2; i < n; i++)
+        {
+            float before = times[i - 1] - times[i - 2];
+            float after = times[i] - times[i - 1];
+            if (before == 0f || after == 0f)
+            {
+                return false;
+            }
+            Vector3 velocityA = RotDiffToSpeedVec(SubtractRotation(rotations[i - 1], rotations[i - 2]), before);
+            Vector3 velocityB = RotDiffToSpeedVec(SubtractRotation(rotations[i], rotations[i - 1]), after);
+            sum += velocityB - velocityA;
+        }
+        vector = sum / (n - 2) / (times[n - 1] - times[0]);
+        return true;
+    }
+
+    /// <summary>Each Euler angle of the rotation taken into (-180, 180] and divided by the time.</summary>
+    private static Vector3 RotDiffToSpeedVec(Quaternion rotation, float deltaTime)
+    {
+        Vector3 euler = Mathx.ToEuler(rotation);
+        return new Vector3(Signed(euler.X), Signed(euler.Y), Signed(euler.Z)) / deltaTime;
+    }
+
+    private static float Signed(float degrees) => degrees > 180f ? degrees - 360f : degrees;
+
+    /// <summary>The line through the origin and Q at <paramref name="x"/>; 0 for an upright line (Qx = 0).</summary>
+    public static float LinearFunction2DBasic(float x, float Qx, float Qy) => Qx == 0f ? 0f : Qy / Qx * x;
+
+    /// <summary>The line through P and Q at <paramref name="x"/>; 0 for an upright line (Qx = Px).</summary>
+    public static float LinearFunction2DFull(float x, float Px, float Py, float Qx, float Qy) =>
+        Qx == Px ? 0f : (x - Px) * ((Qy - Py) / (Qx - Px)) + Py;
+
+    /// <summary>A point swung around the pivot from A to B: direction turns, distance interpolates; <paramref name="fT"/> is clamped to [0, 1].</summary>
+    public static Vector3 SlerpPivot(Vector3 vPivot, Vector3 vA, Vector3 vB, float fT) => vPivot + Mathx.Slerp(vA - vPivot, vB - vPivot, fT);
+}

@@ -1,0 +1,29 @@
+using System.Numerics;
+using Engine;
+using Samples.Scenery;
+
+namespace Samples.BoxCollision;
+
+/// <summary>Two cubes placed at random by the separating-axis demonstration, its axes and projections drawn as debug lines.</summary>
+public static class SatScene
+{
+    public static void Build()
+    {
+        SceneKit.Camera(new Vector3(0f, 14f, -36f), Vector3.Zero);
+        var canvas = SceneKit.Canvas();
+        SceneKit.Caption(canvas, "Title", "Separating axes", 40f, 60f, 40);
+        SceneKit.Caption(canvas, "Help", "Both cubes turn red while they overlap.\nEach run places them anew.", 1130f, 100f, 26);
+        // The demonstration works in the debug-drawing pass.
+        DebugDraw.Visible = true;
+
+        var demo = SceneObject.Create("Demo").AddComponent<ASTDemo>();
+        demo._cubeA = Cube("Cube A");
+        demo._cubeB = Cube("Cube B");
+    }
+
+    private static Cube Cube(string name)
+    {
+        var shape = SceneKit.Shape(name, PrimitiveShape.Box, Vector3.Zero, Vector3.One, Color.White);
+        return shape.Object.AddComponent<Cube>();
+    }
+}
