@@ -27,6 +27,8 @@ public static class WindowRun
                 logFile = AppLog.Attach(context);
                 if (sample != null)
                 {
+                    // Samples keep their own stores, but their web clients speak real HTTP as the game does.
+                    WebService.Of(context).Transport = new HttpClientTransport();
                     sample.Build();
                     return;
                 }
