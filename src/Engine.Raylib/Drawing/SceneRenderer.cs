@@ -50,7 +50,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         CullFor(false);
 
         Gather(context, camera);
-        DrawOutlines();
         foreach (var (key, (batch, texture)) in _batches)
         {
             if (batch.Count == 0) continue;
@@ -59,6 +58,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             DrawInstances(key.Mesh, texture, batch);
         }
         CullFor(false);
+        // The grown hulls go after the solids: only their back faces draw, and the depth test leaves the rim.
         DrawOutlines();
         DrawTranslucent();
         DrawParticles(context, camera);
