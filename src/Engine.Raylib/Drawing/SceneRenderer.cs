@@ -19,6 +19,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Texture _particleLook = TextureArt.RadialGradient("particle", 32, Color.White, Color.White.WithAlpha(0f));
     private readonly List<(ShapeRenderer Shape, float Depth)> _translucent = new();
     private readonly List<ShapeRenderer> _outlined = new();
+    private readonly Dictionary<(MeshPart Mesh, bool Mirrored), InstanceBatch> _outlineBatches = new();
     private readonly Comparison<(ShapeRenderer Shape, float Depth)> _farFirst = (a, b) => b.Depth.CompareTo(a.Depth);
     private Raylib_cs.Material _material;
     private readonly Texture2D _white;
@@ -149,17 +150,45 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void DrawOutlines()
     {
         if (_outlined.Count == 0) return;
-        _shader.SetUnlit(true);
+        foreach (var batch in _outlineBatches.Values) batch.Clear();
         foreach (var shape in _outlined)
         {
             var rim = shape.SharedMaterial?.GetColor(Material.OutlineColorProperty) ?? Color.Clear;
             if (rim.A <= 0) rim = Color.Black;
             var grown = shape.Size + new Vector3(OutlineWidth * 2) / Vector3.Max(new Vector3(1e-3f), Vector3.Abs(shape.Transform.WorldScale));
             var world = shape.Transform.LocalToWorld;
-            CullFor(world.GetDeterminant() >= 0);
-            DrawOne(shape.Kind, grown, world, rim, _white);
+            var mirrored = world.GetDeterminant() < 0;
+            if (shape.Kind == PrimitiveShape.Capsule)
+            {
+                var (body, top, bottom) = CapsuleParts(grown, world);
+                if (body is { } b) OutlineBatchFor(MeshPart.Cylinder, mirrored).Add(b, rim);
+                OutlineBatchFor(MeshPart.DomeUp, mirrored).Add(top, rim);
+                OutlineBatchFor(MeshPart.DomeDown, mirrored).Add(bottom, rim);
+            }
+            else
+            {
+                OutlineBatchFor(ShapeMeshes.PartOf(shape.Kind), mirrored).Add(Model(grown, world), rim);
+            }
+        }
+        // One instanced draw per mesh: the hulls show their far side, so their culling is the solids' reversed.
+        _shader.SetUnlit(true);
+        foreach (var ((mesh, mirrored), batch) in _outlineBatches)
+        {
+            if (batch.Count == 0) continue;
+            CullFor(!mirrored);
+            DrawInstances(mesh, _white, batch);
         }
         CullFor(false);
+    }
+
+    private InstanceBatch OutlineBatchFor(MeshPart mesh, bool mirrored)
+    {
+        if (!_outlineBatches.TryGetValue((mesh, mirrored), out var batch))
+        {
+            batch = new InstanceBatch();
+            _outlineBatches[(mesh, mirrored)] = batch;
+        }
+        return batch;
     }
 
     private void DrawTranslucent()
