@@ -14,32 +14,9 @@ public partial class MathUtils
         positionRegister ??= new Vector3[samples];
         posTimeRegister ??= new float[samples];
         Vector3[] positions = positionRegister;
-        float[] times = posTimeRegister;
-        int n = positions.Length;
-        Array.Copy(positions, 1, positions, 0, n - 1);
-        Array.Copy(times, 1, times, 0, n - 1);
-        positions[n - 1] = position;
-        times[n - 1] = (float)Engine.Time.Now;
-        positionSamplesTaken++;
-        if (positionSamplesTaken < samples)
-        {
-            return false;
-        }
-        Vector3 sum = Vector3.Zero;
-        for (int i = 2; i < n; i++)
-        {
-            float before = times[i - 1] - times[i - 2];
-            float after = times[i] - times[i - 1];
-            if (before == 0f || after == 0f)
-            {
-                return false;
-            }
-            Vector3 velocityA = (positions[i - 1] - positions[i - 2]) / before;
-            Vector3 velocityB = (positions[i] - positions[i - 1]) / after;
-            sum += velocityB - velocityA;
-        }
-        vector = sum / (n - 2) / (times[n - 1] - times[0]);
-        return true;
+        Record(positions, posTimeRegister, position);
+        if (++positionSamplesTaken < samples) return false;
+        return MeanAcceleration(posTimeRegister, (i, dt) => (positions[i] - positions[i - 1]) / dt, out vector);
     }
 
     /// <summary>As <see cref="LinearAcceleration"/> for a rotation: degrees per second per second about each Euler axis.</summary>
@@ -50,29 +27,34 @@ public partial class MathUtils
         rotationRegister ??= new Quaternion[samples];
         rotTimeRegister ??= new float[samples];
         Quaternion[] rotations = rotationRegister;
-        float[] times = rotTimeRegister;
-        int n = rotations.Length;
-        Array.Copy(rotations, 1, rotations, 0, n - 1);
+        Record(rotations, rotTimeRegister, rotation);
+        if (++rotationSamplesTaken < samples) return false;
+        return MeanAcceleration(rotTimeRegister, (i, dt) => RotDiffToSpeedVec(SubtractRotation(rotations[i], rotations[i - 1]), dt), out vector);
+    }
+
+    // Drops the oldest sample of the history and appends this one at the game time.
+    private static void Record<T>(T[] values, float[] times, T sample)
+    {
+        int n = values.Length;
+        Array.Copy(values, 1, values, 0, n - 1);
         Array.Copy(times, 1, times, 0, n - 1);
-        rotations[n - 1] = rotation;
+        values[n - 1] = sample;
         times[n - 1] = (float)Engine.Time.Now;
-        rotationSamplesTaken++;
-        if (rotationSamplesTaken < samples)
-        {
-            return false;
-        }
+    }
+
+    // The mean change between consecutive velocities (velocity(i, dt): from sample i - 1 to i) per second of the
+    // whole history; false when two samples share a time.
+    private static bool MeanAcceleration(float[] times, Func<int, float, Vector3> velocity, out Vector3 vector)
+    {
+        vector = Vector3.Zero;
+        int n = times.Length;
         Vector3 sum = Vector3.Zero;
         for (int i = 2; i < n; i++)
         {
             float before = times[i - 1] - times[i - 2];
             float after = times[i] - times[i - 1];
-            if (before == 0f || after == 0f)
-            {
-                return false;
-            }
-            Vector3 velocityA = RotDiffToSpeedVec(SubtractRotation(rotations[i - 1], rotations[i - 2]), before);
-            Vector3 velocityB = RotDiffToSpeedVec(SubtractRotation(rotations[i], rotations[i - 1]), after);
-            sum += velocityB - velocityA;
+            if (before == 0f || after == 0f) return false;
+            sum += velocity(i, after) - velocity(i - 1, before);
         }
         vector = sum / (n - 2) / (times[n - 1] - times[0]);
         return true;

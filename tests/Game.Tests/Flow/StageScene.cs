@@ -68,15 +68,10 @@ public sealed class StageScene : IDisposable
     public void CountdownEnds() =>
         Assert.True(Host.RunUntil(() => Mgr._InGameMode, CountdownTime + 0.5f), "the countdown did not turn play on");
 
-    public IEnumerable<ActorEnemy> Walking =>
-        Pool.pooledObjects.Where(o => o.IsAlive()).Select(o => o.Get<ActorEnemy>()!).Where(ActorEye3D.IsStrikable);
+    public IEnumerable<ActorEnemy> Walking => ScriptedPlayer.Walking();
 
     /// <summary>The screen point over a world point of the floor.</summary>
-    public Vector2 ScreenOf(Vector3 world)
-    {
-        Vector3 p = Engine.Camera.Main!.WorldToScreenPoint(world);
-        return new Vector2(p.X, p.Y);
-    }
+    public Vector2 ScreenOf(Vector3 world) => ScriptedPlayer.ScreenOf(world);
 
     /// <summary>Where the touch plane sees the pointer at a screen point.</summary>
     public Vector3 FloorUnder(Vector2 screen)

@@ -5,7 +5,7 @@ namespace Golem;
 // The three web pages the buttons open; their addresses are settings.
 public static class Links
 {
-    public static void OpenStorePage() => Open("StorePageAddress");
+    public static void OpenStorePage() => Open(GooglePlayVersionCheck.StorePageSetting);
 
     public static void OpenHomePage() => Open("MakerHomeAddress");
 

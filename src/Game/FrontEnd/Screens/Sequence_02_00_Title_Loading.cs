@@ -82,7 +82,7 @@ public class Sequence_02_00_Title_Loading : Sequence_Base
     /// <summary>For an update button: opens the store page and quits.</summary>
     public void OnClick_VersionUpdate(SceneObject? sender)
     {
-        App.OpenUrl(Settings.Get("StorePageAddress"));
+        Links.OpenStorePage();
         App.Quit();
     }
 }

@@ -7,23 +7,15 @@ namespace Golem;
 public static class GameIcons
 {
     private const int Side = 128;
-    private static readonly Dictionary<GameIconShape, Sprite> Made = [];
+    private static readonly SpriteCache<GameIconShape> Made = new(clearOnReset: true);
 
-    static GameIcons() => StaticReset.Register(() => { lock (Made) Made.Clear(); });
-
-    public static Sprite Of(GameIconShape shape)
+    public static Sprite Of(GameIconShape shape) => Made.Get(shape, static s =>
     {
-        lock (Made)
-        {
-            if (Made.TryGetValue(shape, out Sprite? sprite)) return sprite;
-            var canvas = new PixelCanvas(Side, Side);
-            Draw(canvas, shape, Side, Color.White);
-            string name = "GameIcon_" + shape;
-            sprite = new Sprite(name, canvas.ToTexture(name));
-            Made[shape] = sprite;
-            return sprite;
-        }
-    }
+        var canvas = new PixelCanvas(Side, Side);
+        Draw(canvas, s, Side, Color.White);
+        string name = "GameIcon_" + s;
+        return new Sprite(name, canvas.ToTexture(name));
+    });
 
     // Coordinates are fractions of the side, y down.
     private static void Draw(PixelCanvas canvas, GameIconShape shape, float size, Color color)

@@ -6,18 +6,8 @@ namespace Golem;
 public static class Icons
 {
     private const int Side = 128;
-    private static readonly Dictionary<IconShape, Sprite> Made = [];
+    private static readonly SpriteCache<IconShape> Made = new(clearOnReset: true);
 
-    static Icons() => StaticReset.Register(() => { lock (Made) Made.Clear(); });
-
-    public static Sprite Of(IconShape shape)
-    {
-        lock (Made)
-        {
-            if (Made.TryGetValue(shape, out Sprite? sprite)) return sprite;
-            sprite = new Sprite("Icon_" + shape, IconArt.Make("Icon_" + shape, shape, Side, Color.White));
-            Made[shape] = sprite;
-            return sprite;
-        }
-    }
+    public static Sprite Of(IconShape shape) =>
+        Made.Get(shape, static s => new Sprite("Icon_" + s, IconArt.Make("Icon_" + s, s, Side, Color.White)));
 }

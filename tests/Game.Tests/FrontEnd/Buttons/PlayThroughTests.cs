@@ -1,5 +1,5 @@
-using System.Numerics;
 using Engine;
+using Game.Tests.Flow;
 using Game.Tests.Support;
 using Golem;
 
@@ -31,7 +31,7 @@ public sealed class PlayThroughTests : IDisposable
 
         ClickWhenShown("button_Title_Start", 3f);
         Assert.True(_host.RunUntil(() => _mgr._InGameMode, 10f), "the countdown did not turn play on");
-        Assert.True(_host.RunUntil(() => PoolManger_Enemy.Instance!.pooledObjects.Any(o => o.IsAlive() && Strikable(o)), 30f),
+        Assert.True(_host.RunUntil(() => ScriptedPlayer.Walking().Any(), 30f),
             "no monster came after the tutorial");
 
         HoldAheadOfTheGolemUntil(() => _host.Ui.IsShown("button_Resultclear_Nextstage"), 180f);
@@ -55,40 +55,14 @@ public sealed class PlayThroughTests : IDisposable
     // The pointer held a little ahead of the golem, following the lane of the nearest monster.
     private void HoldAheadOfTheGolemUntil(Func<bool> done, float seconds)
     {
-        ActorPlayer golem = _mgr._actroPlay!;
-        Vector3 pointer = golem.Transform.Position + new Vector3(0f, 0f, 2f);
-        Vector2 at = ScreenOf(pointer);
-        _host.PointerDown(at.X, at.Y);
+        var player = new ScriptedPlayer(_host, _mgr._actroPlay!);
+        player.Press();
         double end = _host.Context.Time.UnscaledNow + seconds;
         while (!done())
         {
             Assert.True(_host.Context.Time.UnscaledNow < end, "the stage was not cleared in time");
-            ActorEnemy? next = PoolManger_Enemy.Instance!.pooledObjects.Where(o => o.IsAlive() && Strikable(o))
-                .Select(o => o.Get<ActorEnemy>()!).OrderBy(e => e.Transform.Position.Z).FirstOrDefault();
-            if (next != null && _mgr._InGameMode)
-            {
-                float wanted = Math.Clamp(next.Transform.Position.X, -DEF_Const.max_Move, DEF_Const.max_Move);
-                float now = golem.Transform.Position.X;
-                if (MathF.Abs(wanted - now) > 0.4f)
-                {
-                    float step = wanted / golem._actorSpeed;
-                    if (MathF.Abs(step) < 1e-3f) step = MathF.CopySign(1e-3f, wanted - now);
-                    pointer.X += step;
-                    at = ScreenOf(pointer);
-                    _host.PointerMove(at.X, at.Y);
-                }
-            }
-            _host.Step();
+            player.Frame();
         }
-        _host.PointerUp();
-        _host.Step();
-    }
-
-    private static bool Strikable(SceneObject o) => o.TryGet(out ActorEnemy enemy) && ActorEye3D.IsStrikable(enemy);
-
-    private static Vector2 ScreenOf(Vector3 world)
-    {
-        Vector3 p = Engine.Camera.Main!.WorldToScreenPoint(world);
-        return new Vector2(p.X, p.Y);
+        player.Release();
     }
 }

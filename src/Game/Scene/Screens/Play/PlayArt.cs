@@ -13,7 +13,7 @@ public static class PlayArt
 {
     private const int Side = 256;
     private static readonly Color Rim = Color.FromHex("#2A1E12");
-    private static readonly Dictionary<string, Sprite> Made = [];
+    private static readonly SpriteCache<string> Made = new(clearOnReset: false);
 
     public static Sprite Hand => Get("Hand", Side, Side, DrawHand);
 
@@ -34,19 +34,13 @@ public static class PlayArt
     /// <summary>The portrait of golem 1 to 7 in its own colours and build.</summary>
     public static Sprite Golem(int golem) => Get("Golem" + golem, Side, Side, c => GolemPortrait.Draw(c, GolemLooks.For(golem)));
 
-    private static Sprite Get(string name, int width, int height, Action<PixelCanvas> draw)
+    private static Sprite Get(string name, int width, int height, Action<PixelCanvas> draw) => Made.Get(name, key =>
     {
-        lock (Made)
-        {
-            if (Made.TryGetValue(name, out Sprite? sprite)) return sprite;
-            var canvas = new PixelCanvas(width, height);
-            draw(canvas);
-            string id = "PlayArt_" + name;
-            sprite = new Sprite(id, canvas.ToTexture(id));
-            Made[name] = sprite;
-            return sprite;
-        }
-    }
+        var canvas = new PixelCanvas(width, height);
+        draw(canvas);
+        string id = "PlayArt_" + key;
+        return new Sprite(id, canvas.ToTexture(id));
+    });
 
     // A hand pointing up with its fingertip at the top middle, the touch point.
     private static void DrawHand(PixelCanvas c)
