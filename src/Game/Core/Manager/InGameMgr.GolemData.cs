@@ -57,7 +57,7 @@ public partial class InGameMgr
     }
 
     /// <summary>The level golem 1 starts at, or null when its row cannot be read.</summary>
-    public static int? StartingGolemLevel() =>
+    private static int? StartingGolemLevel() =>
         ReadGolemRow(StartingGolem, out _, out int startLevel) == null ? null : startLevel;
 
     public void Update_ActorPlayer(int curGolem)
