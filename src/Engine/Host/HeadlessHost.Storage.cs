@@ -12,7 +12,7 @@ public sealed partial class HeadlessHost
     public MemorySaveStore FullStore => Context.Stores.Full as MemorySaveStore ?? throw Replaced();
 
     // The constructor's one set-up hook: other features' fakes set themselves up on first use.
-    partial void InitStorage() => Context.Stores.UseMemory();
+    private partial void InitStorage() => Context.Stores.UseMemory();
 
     static InvalidOperationException Replaced() => new("The store was replaced; it is not the host's in-memory store.");
 }

@@ -43,8 +43,8 @@ public sealed partial class HeadlessHost : IDisposable
     public bool QuitRequested => Context.QuitRequested;
     public IReadOnlyList<string> OpenedUrls => Platform.OpenedUrls;
 
-    /// <summary>The in-memory stores; other services' fakes start lazily on first use.</summary>
-    partial void InitStorage();
+    /// <summary>The in-memory stores; other services' fakes start lazily on first use. Its body is in HeadlessHost.Storage.cs.</summary>
+    private partial void InitStorage();
 
     /// <summary>Builds the scene with callbacks suspended; Start then shows it in one activation event.</summary>
     public HeadlessHost Build(Action buildScene)

@@ -5,7 +5,8 @@ using Golem;
 namespace Game.Tests.Economy;
 
 // A manager with the lobby shown and the time-bonus popup ready over it, a new player record and the shipped
-// tables (or the given fixture files); start-up does not run.
+// tables (or the given fixture files); start-up does not run. The record is saved to files in the host's data
+// folder, and read back through a store of its own, as the next launch would read it.
 public sealed class EconomyStage : IDisposable
 {
     /// <summary>Counts its refreshes.</summary>
@@ -31,6 +32,7 @@ public sealed class EconomyStage : IDisposable
     public EconomyStage(IReadOnlyDictionary<string, string>? tables = null)
     {
         _game = new GameHost(tables, readTables: false);
+        Host.Context.Stores.UseFiles(Host.Context.DataPath);
         var canvas = SceneObject.Create<UiRect>("Canvas");
         canvas.AddComponent<Canvas>();
         Mgr._canvasUI = canvas;
@@ -48,9 +50,9 @@ public sealed class EconomyStage : IDisposable
     public CountingScreen Lobby { get; }
     public CountingScreen TimeBonus { get; }
 
-    public bool Saved => Host.FullStore.Exists(DEF_Const.def_GameSaveFile);
+    public bool Saved => Stored != null;
 
-    public PlayerSave? Stored => Host.FullStore.Load<PlayerSave>(DEF_Const.def_GameSaveFile);
+    public PlayerSave? Stored => StoredRecord.ReadBack(Host);
 
     public bool TimeBonusOpen => Mgr._openGUIList.Exists(e => e.seq == TimeBonusId);
 

@@ -13,7 +13,7 @@ public sealed class ProductTests
     [InlineData("Product_Starter", 350000, new[] { 1, 2 }, "mProduct_Starter")]
     [InlineData("Product_Tyrant", 1250000, new[] { 1, 3 }, "mProduct_Tyrant")]
     [InlineData("Product_Wyrdholm_Assamble", 1000000, new[] { 1, 2, 3, 4, 5, 6, 7 }, "mProduct_Wyrdholm_Assamble")]
-    public void A_fixed_product_adds_its_gold_and_golems_and_sets_its_flag(string product, int gold, int[] owned, string flag)
+    public void A_fixed_product_adds_its_gold_and_golems_sets_its_flag_and_stores_all_of_it(string product, int gold, int[] owned, string flag)
     {
         using var s = new EconomyStage();
         s.Own(1);
@@ -24,13 +24,14 @@ public sealed class ProductTests
         Assert.Equal(owned, s.Owned());
         Assert.Equal(1, s.Lobby.Refreshes);
         Assert.Equal(Flags(s.Player), flag == "" ? [] : [flag]);
-        // Only an added golem saves, and the flag is not yet in the saved record.
-        Assert.Equal(owned.Length > 1, s.Saved);
-        if (s.Saved) Assert.Empty(Flags(s.Stored!));
+        PlayerSave stored = s.Stored!;
+        Assert.Equal(gold, stored._ownGold);
+        Assert.Equal(owned, stored._data.Select(g => g.uId));
+        Assert.Equal(Flags(s.Player), Flags(stored));
     }
 
     [Fact]
-    public void The_tyrant_for_an_owner_of_golem_3_adds_the_gold_and_the_flag_and_saves_nothing()
+    public void The_tyrant_for_an_owner_of_golem_3_adds_the_gold_and_the_flag_and_grants_no_golem()
     {
         using var s = new EconomyStage();
         s.Own(1, 3);
@@ -42,7 +43,7 @@ public sealed class ProductTests
         Assert.True(s.Player.mProduct_Tyrant);
         Assert.Equal([1, 3], s.Owned());
         Assert.Equal(6, s.Player._data[1].level);
-        Assert.False(s.Saved);
+        Assert.Equal((1250000, true), (s.Stored!._ownGold, s.Stored!.mProduct_Tyrant));
     }
 
     [Theory]
@@ -50,14 +51,14 @@ public sealed class ProductTests
     [InlineData("prod_03", 1500000)]
     [InlineData("prod_04", 350000)]
     [InlineData("prod_99", 0)]
-    public void A_shop_product_pays_the_gold_of_its_goods_and_no_golem_goods(string product, int gold)
+    public void A_shop_product_pays_the_gold_of_its_goods_and_no_golem_goods_and_stores_what_it_paid(string product, int gold)
     {
         using var s = new EconomyStage();
         s.Mgr.Grant_Shop_Product(product);
 
         Assert.Equal(gold, s.Player._ownGold);
         Assert.Empty(s.Player._data);
-        Assert.False(s.Saved);
+        Assert.Equal(gold, s.Stored?._ownGold ?? 0);
         Assert.Equal(0, s.Lobby.Refreshes);
     }
 

@@ -7,15 +7,16 @@ namespace Game.Tests.Flow;
 // The real game scene, started up to the splash screen. The played golem is one of the seven golem
 // models, or by default a plain test golem: a model whose animator stays in one state of
 // ComboClipLength seconds, so every combo step after the first waits that long, and an eye looking
-// down the field.
+// down the field. With file stores the record is saved to files in the host's data folder, as in the game.
 public sealed class StageScene : IDisposable
 {
     public const float ComboClipLength = 0.6f;
     public const float CountdownTime = 4.2f;
 
-    public StageScene(int golem = 0)
+    public StageScene(int golem = 0, bool fileStores = false)
     {
         Host = new HeadlessHost();
+        if (fileStores) Host.Context.Stores.UseFiles(Host.Context.DataPath);
         Host.Build(() =>
         {
             Mgr = GameScene.Build();

@@ -87,7 +87,7 @@ public class AdvertisingTests
     }
 
     [Fact]
-    public void Two_requests_before_a_load_show_the_video_twice_and_both_rewards_carry_the_later_purpose()
+    public void A_second_request_before_the_load_replaces_the_first_and_one_video_pays_its_purpose_once()
     {
         using var f = new Fixture();
         f.Mgr._savePlayer = new PlayerSave();
@@ -95,41 +95,96 @@ public class AdvertisingTests
         AdmobManager.Instance.ShowRewardBasedVideo(RewardType.WatchAD_LevelUp1);
         AdmobManager.Instance.ShowRewardBasedVideo(RewardType.WatchAD_LevelUp2);
         f.Host.RunSeconds(10f);
-        Assert.Equal(2, f.Host.Ads.Shown.Count);
-        Assert.Equal(2, f.Count(Rewarded));
-        // Two time-bonus rewards, and none of the level-up video's gold.
-        Assert.Equal(2, f.Mgr._savePlayer._rewardCountGold);
-        Assert.Equal(0, f.Mgr._savePlayer._ownGold);
+        Assert.Single(f.Host.Ads.Shown);
+        Assert.Equal(1, f.Count(Rewarded));
+        Assert.Equal(1, f.Count("The rewarded video for WatchAD_LevelUp1 is dropped: a request for WatchAD_LevelUp2 replaces it"));
+        // One time-bonus reward, and none of the level-up video's gold.
+        Assert.Equal((1, 0), (f.Mgr._savePlayer._rewardCountGold, f.Mgr._savePlayer._ownGold));
+        Assert.Null(AdmobManager.Instance.PendingReward);
     }
 
     [Fact]
-    public void A_failed_load_is_logged_and_a_waiting_request_shows_the_video_that_loads_later()
+    public void A_failed_load_drops_the_waiting_request_and_the_next_request_loads_the_video_again()
     {
         using var f = new Fixture(ads => ads.Rewarded.FailMessage = "No network");
+        f.Mgr._savePlayer = new PlayerSave();
         f.Preload();
         AdmobManager.Instance.ShowRewardBasedVideo(RewardType.WatchAD_LevelUp1);
         f.Host.RunSeconds(3f);
         Assert.Equal(1, f.Count("HandleRewardBasedVideoFailedToLoad event received with message: No network"));
-        Assert.Empty(f.Host.Ads.Shown);
+        Assert.Equal(1, f.Count("The rewarded video for WatchAD_LevelUp1 is dropped: the video failed to load"));
+        Assert.Null(AdmobManager.Instance.PendingReward);
 
+        // The network is back: a video loaded now is not shown for the dropped request.
         f.Host.Ads.Rewarded.FailMessage = null;
         AdmobManager.RequestRewardBasedVideoAd();
+        f.Host.RunSeconds(3f);
+        Assert.Empty(f.Host.Ads.Shown);
+        Assert.Equal(0, f.Mgr._savePlayer._ownGold);
+
+        // A request finding the video idle after a failure asks for a load of its own.
+        f.Host.Ads.Rewarded.FailMessage = "No network";
+        AdmobManager.RequestRewardBasedVideoAd();
+        f.Host.RunSeconds(1.1f);
+        f.Host.Ads.Rewarded.FailMessage = null;
+        int loads = f.Host.Ads.Loads.Count(c => c.Format == AdFormat.Rewarded);
+        AdmobManager.Instance.ShowRewardBasedVideo(RewardType.WatchAD_LevelUp1);
+        Assert.Equal(loads + 1, f.Host.Ads.Loads.Count(c => c.Format == AdFormat.Rewarded));
         f.Host.RunSeconds(5f);
         Assert.Single(f.Host.Ads.Shown);
-        Assert.Equal(1, f.Count(Rewarded));
+        Assert.Equal(InGameMgr.LevelUpVideoGold, f.Mgr._savePlayer._ownGold);
     }
 
     [Fact]
-    public void An_interstitial_not_yet_loaded_is_not_shown_but_still_marks_the_pause_popup()
+    public void A_request_with_no_video_loaded_within_the_setting_s_30_seconds_is_dropped_and_the_later_video_pays_nothing()
+    {
+        using var f = new Fixture(ads => ads.Rewarded.LoadSeconds = double.PositiveInfinity);
+        f.Mgr._savePlayer = new PlayerSave();
+        f.Preload();
+        Assert.Equal("30", Settings.Get(AdmobManager.RewardedWaitSetting));
+        AdmobManager.Instance.ShowRewardBasedVideo(RewardType.WatchAD_LevelUp1);
+
+        f.Host.RunSeconds(29.9f);
+        Assert.NotNull(AdmobManager.Instance.PendingReward);
+        f.Host.RunSeconds(0.2f);
+        Assert.Null(AdmobManager.Instance.PendingReward);
+        Assert.Equal(1, f.Count("The rewarded video for WatchAD_LevelUp1 is dropped: no video loaded in time"));
+
+        f.Host.Ads.FinishLoads();
+        f.Host.RunSeconds(5f);
+        Assert.Empty(f.Host.Ads.Shown);
+        Assert.Equal(0, f.Mgr._savePlayer._ownGold);
+    }
+
+    [Fact]
+    public void A_reward_event_after_the_request_was_paid_pays_nothing()
+    {
+        using var f = new Fixture();
+        f.Mgr._savePlayer = new PlayerSave();
+        f.Preload();
+        AdmobManager.Instance.ShowRewardBasedVideo(RewardType.WatchAD_LevelUp1);
+        f.Host.RunSeconds(5f);
+        Assert.Equal(InGameMgr.LevelUpVideoGold, f.Mgr._savePlayer._ownGold);
+
+        // The shared video shown once more by something other than a request: its reward finds none to pay.
+        Assert.True(f.Host.RunUntil(() => AdService.Sdk.SharedRewarded.IsLoaded, 3f));
+        AdService.Sdk.SharedRewarded.Show();
+        f.Host.RunSeconds(4f);
+        Assert.Equal(2, f.Count(Rewarded));
+        Assert.Equal(1, f.Count("A rewarded video's reward came with no video asked for; it pays nothing"));
+        Assert.Equal(InGameMgr.LevelUpVideoGold, f.Mgr._savePlayer._ownGold);
+    }
+
+    [Fact]
+    public void An_interstitial_not_yet_loaded_is_not_shown_and_leaves_the_pause_popup_as_it_was()
     {
         using var f = new Fixture();
         f.Preload();
         AdmobManager.Instance.ShowInterstitial();
-        Assert.True(f.Mgr.mLookAds);
+        Assert.False(f.Mgr.mLookAds);
         f.Host.RunSeconds(1.1f);
         Assert.Empty(f.Host.Ads.Shown);
 
-        f.Mgr.mLookAds = false;
         AdmobManager.Instance.ShowInterstitial();
         Assert.True(f.Mgr.mLookAds);
         Assert.Equal(1, f.Count("Interstitial should appear!!"));

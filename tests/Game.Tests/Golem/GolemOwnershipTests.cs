@@ -13,8 +13,8 @@ public sealed class GolemOwnershipTests
     [InlineData(new[] { 1 }, 10, new[] { 1 }, 0)]
     [InlineData(new[] { 1 }, 11, new[] { 1, 2 }, 2)]
     [InlineData(new[] { 1, 2, 3, 4, 5, 6, 7 }, 200, new[] { 1, 2, 3, 4, 5, 6, 7 }, 0)]
-    [InlineData(new int[0], 11, new[] { 1, 2 }, 2)]
-    [InlineData(new[] { 3 }, 200, new[] { 1, 3, 4 }, 4)]
+    [InlineData(new int[0], 11, new int[0], 0)]
+    [InlineData(new[] { 3 }, 200, new[] { 3, 4 }, 4)]
     public void A_clear_unlocks_the_golem_after_the_last_one_added_once_its_stage_is_reached(int[] owned, int stage, int[] after, int popup)
     {
         using var s = new GolemStage();
@@ -29,32 +29,31 @@ public sealed class GolemOwnershipTests
         Assert.False(SaveStores.Full.Exists(DEF_Const.def_GameSaveFile));
     }
 
+    // Golem 1 is ensured once, when the record is loaded, and the loaded record is stored with it.
     [Theory]
-    [InlineData("UpdateGolem")]
-    [InlineData("SetActiveActor")]
-    [InlineData("GameGolemUlock")]
-    [InlineData("IsOwnProductAddOwn_GolemType")]
-    [InlineData("GetChoiceActor")]
-    [InlineData("Activeation_Golem_LevelUP")]
-    [InlineData("CashProductAddOwn_GolemType")]
-    public void A_new_player_owns_golem_1_whichever_golem_operation_comes_first(string first)
+    [InlineData(null, new[] { 1 })]
+    [InlineData(new int[0], new[] { 1 })]
+    [InlineData(new[] { 3 }, new[] { 1, 3 })]
+    [InlineData(new[] { 1, 3 }, new[] { 1, 3 })]
+    [InlineData(new[] { 3, 1 }, new[] { 3, 1 })]
+    public void A_loaded_record_owns_golem_1_once_at_the_head_of_its_list(int[]? stored, int[] owned)
     {
         using var s = new GolemStage();
-        Action call = first switch
+        SaveStores.Basic.Save(DEF_Const.def_GameeVersionFile, new GameSaveVersion());
+        if (stored != null)
         {
-            "UpdateGolem" => () => s.Mgr.UpdateGolem(0),
-            "SetActiveActor" => s.Mgr.SetActiveActor,
-            "GameGolemUlock" => s.Mgr.GameGolemUlock,
-            "IsOwnProductAddOwn_GolemType" => () => s.Mgr.IsOwnProductAddOwn_GolemType(2),
-            "GetChoiceActor" => () => s.Mgr.GetChoiceActor(5),
-            "Activeation_Golem_LevelUP" => () => s.Mgr.Activeation_Golem_LevelUP(0),
-            _ => () => s.Mgr.CashProductAddOwn_GolemType(3),
-        };
+            var record = new PlayerSave();
+            record._data.AddRange(stored.Select(g => new Golem_Data(g) { level = 2 }));
+            SaveStores.Full.Save(DEF_Const.def_GameSaveFile, record);
+        }
 
-        call();
-        Assert.Equal(1, s.Player._data[0].uId);
-        Assert.Equal(1, s.Player._data[0].level);
-        Assert.Single(s.Player._data, g => g.uId == 1);
+        s.Mgr.GameUserFileLoad();
+
+        Assert.Equal(owned, s.Owned());
+        Golem_Data first = s.Player._data.Single(g => g.uId == 1);
+        Assert.Equal(stored?.Contains(1) == true ? 2 : 1, first.level);
+        Assert.Equal(owned, SaveStores.Full.Load<PlayerSave>(DEF_Const.def_GameSaveFile)!._data.Select(g => g.uId));
+        Assert.DoesNotContain(s.Host.Log.Entries, e => e.Message.Contains("repaired", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -42,15 +42,35 @@ public class StartupTests
     }
 
     [Fact]
-    public void AFirstStartStoresTheStartTimeAndSaysSo()
+    public void AFirstStartStoresTheStartTimeSaysSoOnceAndTheNextLaunchIsNoFirstStart()
     {
-        using var host = new HeadlessHost();
-        InGameMgr mgr = null!;
-        host.Build(() => mgr = GameScene.Build()).Start();
-        host.Step();
+        string stored;
+        long firstTime;
+        using (var host = new HeadlessHost())
+        {
+            InGameMgr mgr = null!;
+            host.Build(() => mgr = GameScene.Build()).Start();
+            host.Step();
 
-        Assert.True(host.Log.Contains("01a02_title_start_first"));
-        Assert.InRange((host.Clock.LocalNow - DateValue.ToLocal(mgr._savePlayer!._firstTime)).TotalSeconds, 0, 0.1);
+            Assert.Equal(1, host.Log.Count("01a02_title_start_first"));
+            Assert.InRange((host.Clock.LocalNow - DateValue.ToLocal(mgr._savePlayer!._firstTime)).TotalSeconds, 0, 0.1);
+            PlayerSave saved = host.FullStore.Load<PlayerSave>(DEF_Const.def_GameSaveFile)!;
+            Assert.Equal((false, mgr._savePlayer._firstTime), (saved._firstUser, saved._firstTime));
+            Assert.True(mgr.mFirstLaunch);
+            stored = host.FullStore.GetText(DEF_Const.def_GameSaveFile)!;
+            firstTime = saved._firstTime;
+        }
+
+        using var next = new HeadlessHost(new HeadlessOptions { StartTime = new DateTime(2026, 6, 5, 9, 0, 0, DateTimeKind.Local) });
+        next.BasicStore.Save(DEF_Const.def_GameeVersionFile, new GameSaveVersion());
+        next.FullStore.SetText(DEF_Const.def_GameSaveFile, stored);
+        InGameMgr again = null!;
+        next.Build(() => again = GameScene.Build()).Start();
+        next.Step();
+
+        Assert.False(next.Log.Contains("01a02_title_start_first"));
+        Assert.Equal(firstTime, again._savePlayer!._firstTime);
+        Assert.False(again.mFirstLaunch);
     }
 
     /// <summary>Sees whether start-up had finished when the splash screen was shown.</summary>

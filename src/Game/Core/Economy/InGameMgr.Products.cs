@@ -13,23 +13,12 @@ public partial class InGameMgr
 
     public void Product_Gold_Box() => GrantProduct(1500000, []);
 
-    public void Product_Starter()
-    {
-        GrantProduct(350000, StarterGolems);
-        if (_savePlayer != null) _savePlayer.mProduct_Starter = true;
-    }
+    public void Product_Starter() => GrantProduct(350000, StarterGolems, save => save.mProduct_Starter = true);
 
-    public void Product_Tyrant()
-    {
-        GrantProduct(1250000, TyrantGolems);
-        if (_savePlayer != null) _savePlayer.mProduct_Tyrant = true;
-    }
+    public void Product_Tyrant() => GrantProduct(1250000, TyrantGolems, save => save.mProduct_Tyrant = true);
 
-    public void Product_Wyrdholm_Assamble()
-    {
-        GrantProduct(1000000, AssembleGolems);
-        if (_savePlayer != null) _savePlayer.mProduct_Wyrdholm_Assamble = true;
-    }
+    public void Product_Wyrdholm_Assamble() =>
+        GrantProduct(1000000, AssembleGolems, save => save.mProduct_Wyrdholm_Assamble = true);
 
     /// <summary>Grants what the product row of the code holds: its package's goods or its one goods row.</summary>
     public void Grant_Shop_Product(string prod_Code)
@@ -50,12 +39,15 @@ public partial class InGameMgr
         }
     }
 
-    // Gold first and the screen shows it; each golem not yet owned is added and saved; a gold-only grant saves nothing.
-    private void GrantProduct(int gold, int[] golems)
+    // Gold first and the screen shows it; each golem not yet owned is added (and saved); then the product's flag,
+    // and the whole grant is saved, so a quit right after a purchase keeps all of it.
+    private void GrantProduct(int gold, int[] golems, Action<PlayerSave>? setFlag = null)
     {
         if (_savePlayer == null) return;
-        _savePlayer._ownGold += gold;
+        _savePlayer._ownGold = GoldAmount.Add(_savePlayer._ownGold, gold);
         Sequence_CurrentGUI_Refresh();
         foreach (int golem in golems) CashProductAddOwn_GolemType(golem);
+        setFlag?.Invoke(_savePlayer);
+        GameUserFileSave();
     }
 }

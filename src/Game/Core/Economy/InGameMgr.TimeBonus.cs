@@ -52,13 +52,13 @@ public partial class InGameMgr
         {
             case ENUM_REWARDTYPE.e.REWARD:
                 SP_Analytics.instance.Analytics_Event("02g01_lobby_dailyreward");
-                _savePlayer._ownGold += 3 * GetTimeBonusGold();
+                _savePlayer._ownGold = GoldAmount.Add(_savePlayer._ownGold, VideoGold(GetTimeBonusGold(), watched: true));
                 _savePlayer._rewardCountGold += 1;
                 Sequence_CurrentGUI_Refresh();
                 break;
             case ENUM_REWARDTYPE.e.NONE:
                 SP_Analytics.instance.Analytics_Event("02g01_lobby_dailyreward");
-                _savePlayer._ownGold += GetTimeBonusGold();
+                _savePlayer._ownGold = GoldAmount.Add(_savePlayer._ownGold, GetTimeBonusGold());
                 break;
         }
         GameUserFileSave();

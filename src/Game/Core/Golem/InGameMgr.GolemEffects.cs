@@ -13,7 +13,7 @@ public partial class InGameMgr
     public Effect_Normal_Attack? _effect_Normal_Attack;
     public Effect_Special_Skill? _effect_Special_Skill;
 
-    partial void StartGolemEffectsStep(float delayTime, Action<bool> callback) =>
+    private partial void StartGolemEffectsStep(float delayTime, Action<bool> callback) =>
         StartStep(LoadGame_Step06(delayTime, callback));
 
     private IEnumerator LoadGame_Step06(float delayTime, Action<bool> callback)

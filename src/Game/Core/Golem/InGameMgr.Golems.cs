@@ -5,6 +5,8 @@ namespace Golem;
 
 // The golems: which one is shown and played, the owned list in the player's record, unlocks after clears,
 // grants and level-ups. A golem argument of 0 stands for the golem the record names, as each operation says.
+// Golem 1 belongs to every player from the start: loading the record puts it at the head of the owned list
+// (Core/Save/PlayerSaveRepair.cs), so the last entry, which decides the next unlock, stays the same.
 public partial class InGameMgr
 {
     public const int GolemMaxLevel = 10;
@@ -21,7 +23,6 @@ public partial class InGameMgr
     public void UpdateGolem(int selGolem)
     {
         if (_savePlayer != null && selGolem == 0) selGolem = _savePlayer._selChoiceGolem;
-        OwnStartingGolem();
         Select_Golem(selGolem);
         Update_Game_Golem_Level();
         if (_actroPlay == null) return;
@@ -70,14 +71,12 @@ public partial class InGameMgr
 
     public void SetActiveActor()
     {
-        OwnStartingGolem();
         mActiveActor = _savePlayer == null ? null : FindOwnedGolem(_savePlayer._selActiveGolem);
     }
 
     /// <summary>The owned entry of a golem, adding it first when its unlock stage is reached; null when not owned.</summary>
     public Golem_Data? GetChoiceActor(int nSelectGolem)
     {
-        OwnStartingGolem();
         Golem_Data? owned = FindOwnedGolem(nSelectGolem);
         if (owned != null) return owned;
         AddOwn_GolemType(nSelectGolem);
@@ -90,12 +89,10 @@ public partial class InGameMgr
     /// </summary>
     public void GameGolemUlock()
     {
-        OwnStartingGolem();
         if (_savePlayer == null || _savePlayer._data.Count == 0) return;
         int last = _savePlayer._data[^1].uId;
         int next = last == 0 ? 2 : last + 1;
-        Game_Golem_Contain? row = GetActorPlayerInfo(next);
-        if (row == null || !TryReadGolemRow(row, out short unlockStage, out int startLevel)) return;
+        if (ReadGolemRow(next, out short unlockStage, out int startLevel) == null) return;
         if (_savePlayer._currentStage < unlockStage || FindOwnedGolem(next) != null) return;
         Sequence_Current_Popup(cSequence.e.Seq_05_00_Result_Golemunlock, false, next, "");
         _savePlayer._data.Add(new Golem_Data(next) { level = startLevel });
@@ -103,17 +100,14 @@ public partial class InGameMgr
 
     public bool IsOwnProductAddOwn_GolemType(int selGolem)
     {
-        OwnStartingGolem();
         return FindOwnedGolem(selGolem) != null;
     }
 
     /// <summary>A bought golem: owned whatever the stage, and the record is saved.</summary>
     public void CashProductAddOwn_GolemType(int selGolem)
     {
-        OwnStartingGolem();
         if (_savePlayer == null) return;
-        Game_Golem_Contain? row = GetActorPlayerInfo(selGolem);
-        if (row == null || !TryReadGolemRow(row, out _, out int startLevel)) return;
+        if (ReadGolemRow(selGolem, out _, out int startLevel) == null) return;
         if (FindOwnedGolem(selGolem) != null) return;
         _savePlayer._data.Add(new Golem_Data(selGolem) { level = startLevel });
         GameUserFileSave();
@@ -125,7 +119,6 @@ public partial class InGameMgr
     /// </summary>
     public void Activeation_Golem_LevelUP(int curGolem)
     {
-        OwnStartingGolem();
         if (_savePlayer == null) return;
         if (curGolem == 0) curGolem = _savePlayer._selChoiceGolem;
         Golem_Data? golem = FindOwnedGolem(curGolem);
@@ -137,18 +130,6 @@ public partial class InGameMgr
         _savePlayer._ownGold -= cost.Value;
         golem.level += 1;
         GameUserFileSave();
-    }
-
-    /// <summary>
-    /// Golem 1 belongs to every player from the start. A record without it gets it at the head of the list, so the
-    /// last entry, which decides the next unlock, stays the same.
-    /// </summary>
-    public void OwnStartingGolem()
-    {
-        if (_savePlayer == null || FindOwnedGolem(StartingGolem) != null) return;
-        Game_Golem_Contain? row = GetActorPlayerInfo(StartingGolem);
-        if (row == null || !TryReadGolemRow(row, out _, out int startLevel)) return;
-        _savePlayer._data.Insert(0, new Golem_Data(StartingGolem) { level = startLevel });
     }
 
     public Golem_Data? FindOwnedGolem(int golem)
@@ -174,15 +155,5 @@ public partial class InGameMgr
         if (r == null) return null;
         int gold = r.Int("golem_Upgrade_Gold");
         return r.Complete() ? gold : null;
-    }
-
-    private static bool TryReadGolemRow(Game_Golem_Contain row, out short unlockStage, out int startLevel)
-    {
-        startLevel = 0;
-        if (short.TryParse(row.golem_Unlock_Stage, NumberStyles.Integer, CultureInfo.InvariantCulture, out unlockStage)
-            && int.TryParse(row.golem_Start_Level, NumberStyles.Integer, CultureInfo.InvariantCulture, out startLevel))
-            return true;
-        Log.Error("Error CSV ==> " + GolemContainTable + " : " + row.u_ID);
-        return false;
     }
 }

@@ -4,14 +4,14 @@ using Engine;
 namespace Golem;
 
 // The stage's monster instances and what enemies report back to the manager. The kill reward and
-// the hit point refresh belong to touch combat, which fills in the two seams.
+// the hit point refresh belong to the gauges, whose bodies are in Core/Manager/InGameMgr.Gauges.cs.
 public partial class InGameMgr
 {
     private static readonly Vector3 StageMonsterPosition = new(0f, 0f, 20f);
 
     // An instance of the kind's template under the enemy templates, with its record and a landing
     // flag, hidden and handed to the enemy pool, which copies it for every enemy of that kind.
-    partial void MakeStageMonster(Game_Contain_Monster monster, bool isBoss)
+    private partial void MakeStageMonster(Game_Contain_Monster monster, bool isBoss)
     {
         SceneObject? template = Resources.Load<SceneObject>(monster.local_path);
         if (template == null)
@@ -41,10 +41,10 @@ public partial class InGameMgr
     }
 
     // A killed enemy's reward: the clear, fever and skill gauges and the stage gold.
-    partial void SliderUpdate_Attack(Game_Contain_Monster contain_monster_data);
+    private partial void SliderUpdate_Attack(Game_Contain_Monster contain_monster_data);
 
     // Refreshes the in-game screen after the player lost hit points.
-    partial void SliderUpdate_HP();
+    private partial void SliderUpdate_HP();
 
     internal void ReportEnemyKill(Game_Contain_Monster? monster)
     {

@@ -99,7 +99,7 @@ public partial class InGameMgr
         Sequence_Change(cSequence.e.Seq_05_00_Result_Fail);
     }
 
-    /// <summary>Ends play of the stage: every enemy removed, spawning stopped, the touch let go, the obstacles hidden.</summary>
+    /// <summary>Ends play of the stage: every enemy removed, spawning stopped, the touch let go, the pause lifted, the obstacles hidden.</summary>
     public void Game_Close()
     {
         Enemy_Clear();
@@ -108,6 +108,8 @@ public partial class InGameMgr
         _closeGame = true;
         _IsTouchOn = false;
         _InGameMode = false;
+        // A tutorial step left by giving up paused play; the next stage must not start paused.
+        _InGamePause = false;
         _nodeDeco_Obstcle?.Object.SetActive(false);
     }
 

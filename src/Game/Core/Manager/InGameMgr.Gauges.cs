@@ -9,7 +9,7 @@ public partial class InGameMgr
     public const float KillFever = 0.02f;
 
     // The kill reward; only while the in-game screen is open. Kills of the strike-all fill no skill gauge.
-    partial void SliderUpdate_Attack(Game_Contain_Monster contain_monster_data)
+    private partial void SliderUpdate_Attack(Game_Contain_Monster contain_monster_data)
     {
         GuiOpenList? entry = OpenEntry(cSequence.e.Seq_04_00_Ingame);
         if (entry == null) return;
@@ -17,7 +17,7 @@ public partial class InGameMgr
 
         _StageClear += _game_Stage_Settings.stage_Clear_Gause;
         _FeverMode += KillFever;
-        if (_savePlayer != null) _savePlayer._inGameGold += contain_monster_data.nGain_Gold;
+        if (_savePlayer != null) _savePlayer._inGameGold = GoldAmount.Add(_savePlayer._inGameGold, contain_monster_data.nGain_Gold);
         if (!_crashALLEnemyPlay)
         {
             _SpeacialSkill += _game_Golem_Level.golem_Skill_Gause;
@@ -26,10 +26,10 @@ public partial class InGameMgr
         RefreshIngame();
     }
 
-    partial void SliderUpdate_HP() => RefreshIngame();
+    private partial void SliderUpdate_HP() => RefreshIngame();
 
     // At a stage start: no boss soldiers' cells, the skill-ready effect hidden, the in-game screen refreshed.
-    partial void SliderUpdate_Clear()
+    private partial void SliderUpdate_Clear()
     {
         _listSolider.Clear();
         if (!_seqIngame.IsAlive())

@@ -23,14 +23,42 @@ public partial class InGameMgr
     private static string GolemKey(int golem) =>
         string.Format(CultureInfo.InvariantCulture, "{0}_{1:D3}", DEF_Const.def_golem_key, golem);
 
-    public Game_Golem_Contain? GetActorPlayerInfo(int curGolem)
+    public Game_Golem_Contain? GetActorPlayerInfo(int curGolem) => ReadGolemRow(curGolem, out _, out _);
+
+    /// <summary>
+    /// The one reader of a golem's row: a new record of its texts, with its unlock stage and start level read as
+    /// numbers; null, logged, when the row is missing or one of its cells is.
+    /// </summary>
+    private static Game_Golem_Contain? ReadGolemRow(int golem, out short unlockStage, out int startLevel)
     {
-        RowReader? r = RowReader.Select(GolemContainTable, "u_ID", GolemKey(curGolem));
+        unlockStage = 0;
+        startLevel = 0;
+        RowReader? r = RowReader.Select(GolemContainTable, "u_ID", GolemKey(golem));
         if (r == null) return null;
-        var golem = new Game_Golem_Contain();
-        CopyGolemRow(r, golem);
-        return r.Complete() ? golem : null;
+        var row = new Game_Golem_Contain
+        {
+            u_ID = r.Text("u_ID"),
+            golem_Number = r.Text("golem_Number"),
+            memo_Name = r.Text("memo_Name"),
+            local_Name_id = r.Text("local_Name_id"),
+            local_Info_id = r.Text("local_Info_id"),
+            local_Unlock_id = r.Text("local_Unlock_id"),
+            golem_Name = r.Text("golem_Name"),
+            golem_Start_Level = r.Text("golem_Start_Level"),
+            golem_Start_attack = r.Text("golem_Start_attack"),
+            golem_Max_Level = r.Text("golem_Max_Level"),
+            golem_Max_Upgrade = r.Text("golem_Max_Upgrade"),
+            golem_Unlock_Stage = r.Text("golem_Unlock_Stage"),
+            golem_Skill_Id = r.Text("golem_Skill_Id"),
+        };
+        unlockStage = r.Int16("golem_Unlock_Stage");
+        startLevel = r.Int("golem_Start_Level");
+        return r.Complete() ? row : null;
     }
+
+    /// <summary>The level golem 1 starts at, or null when its row cannot be read.</summary>
+    private static int? StartingGolemLevel() =>
+        ReadGolemRow(StartingGolem, out _, out int startLevel) == null ? null : startLevel;
 
     public void Update_ActorPlayer(int curGolem)
     {
@@ -40,33 +68,12 @@ public partial class InGameMgr
             return;
         }
         if (_savePlayer == null) Log.Error("SavePlay  Error !!");
-        RowReader? r = RowReader.Select(GolemContainTable, "u_ID", GolemKey(curGolem));
-        if (r == null) return;
-        var golem = new Game_Golem_Contain();
-        CopyGolemRow(r, golem);
-        short unlockStage = r.Int16("golem_Unlock_Stage");
-        if (!r.Complete()) return;
+        Game_Golem_Contain? golem = ReadGolemRow(curGolem, out short unlockStage, out _);
+        if (golem == null) return;
 
         CopyGolemRow(golem, _Game_Golem_Contain);
         _Game_Golem_Contain.player_lock = (_savePlayer?._currentStage ?? 0) < unlockStage;
         bLoaded = true;
-    }
-
-    private static void CopyGolemRow(RowReader r, Game_Golem_Contain into)
-    {
-        into.u_ID = r.Text("u_ID");
-        into.golem_Number = r.Text("golem_Number");
-        into.memo_Name = r.Text("memo_Name");
-        into.local_Name_id = r.Text("local_Name_id");
-        into.local_Info_id = r.Text("local_Info_id");
-        into.local_Unlock_id = r.Text("local_Unlock_id");
-        into.golem_Name = r.Text("golem_Name");
-        into.golem_Start_Level = r.Text("golem_Start_Level");
-        into.golem_Start_attack = r.Text("golem_Start_attack");
-        into.golem_Max_Level = r.Text("golem_Max_Level");
-        into.golem_Max_Upgrade = r.Text("golem_Max_Upgrade");
-        into.golem_Unlock_Stage = r.Text("golem_Unlock_Stage");
-        into.golem_Skill_Id = r.Text("golem_Skill_Id");
     }
 
     private static void CopyGolemRow(Game_Golem_Contain from, Game_Golem_Contain into)
@@ -173,19 +180,12 @@ public partial class InGameMgr
     {
         if (_savePlayer == null) return;
         if (selGolem == 0) selGolem = _savePlayer._selActiveGolem;
-        Game_Golem_Contain? row = GetActorPlayerInfo(selGolem);
-        if (row == null) return;
-        if (!short.TryParse(row.golem_Unlock_Stage, NumberStyles.Integer, CultureInfo.InvariantCulture, out short unlock)
-            || !int.TryParse(row.golem_Start_Level, NumberStyles.Integer, CultureInfo.InvariantCulture, out int startLevel))
-        {
-            Log.Error("Error CSV ==> " + GolemContainTable + " : " + row.u_ID);
-            return;
-        }
+        if (ReadGolemRow(selGolem, out short unlock, out int startLevel) == null) return;
         if (_savePlayer._currentStage < unlock) return;
         if (_savePlayer._data.Exists(g => g.uId == selGolem)) return;
         _savePlayer._data.Add(new Golem_Data(selGolem) { level = startLevel });
     }
 
-    // Loading step 06: makes the golem's two effects, then calls back.
-    partial void StartGolemEffectsStep(float delayTime, Action<bool> callback);
+    // Loading step 06: makes the golem's two effects, then calls back. Its body is in Core/Golem/InGameMgr.GolemEffects.cs.
+    private partial void StartGolemEffectsStep(float delayTime, Action<bool> callback);
 }

@@ -200,8 +200,8 @@ public partial class InGameMgr
     }
 
     // Empties the boss soldiers' cells, hides the golem's skill-ready effect and refreshes the
-    // in-game screen; touch combat fills it in.
-    partial void SliderUpdate_Clear();
+    // in-game screen. Its body is in Core/Manager/InGameMgr.Gauges.cs.
+    private partial void SliderUpdate_Clear();
 
     /// <summary>Plays a camera move; nothing happens without a camera mover.</summary>
     public void PlayCamerMove(CameraMove.e type)

@@ -46,6 +46,8 @@ public partial class InGameMgr
             loaded = new PlayerSave();
             full.Save(DEF_Const.def_GameSaveFile, loaded);
         }
+        // A record that reads is made one the game can play, and stored so at once.
+        if (PlayerSaveRepair.Repair(loaded, StartingGolemLevel())) full.Save(DEF_Const.def_GameSaveFile, loaded);
         _savePlayer = loaded;
         ApplySoundSwitches();
     }
@@ -80,6 +82,6 @@ public partial class InGameMgr
         Log.Warning($"{DEF_Const.def_GameeVersionFile} is missing: the player's record is cleared and kept as {key}");
     }
 
-    // Mutes the music and effect channels by the record's switches; the sound controller fills it in.
-    partial void ApplySoundSwitches();
+    // Mutes the music and effect channels by the record's switches. Its body is in FrontEnd/Sound/InGameMgr.Sound.cs.
+    private partial void ApplySoundSwitches();
 }

@@ -103,6 +103,9 @@ public partial class InGameMgr
 
     public Sequence_Base? Sequence_CurrentGUI() => FindScreen(_curSequence);
 
+    /// <summary>The open-screen entry of the current screen; a screen opened again gets a new entry.</summary>
+    public GuiOpenList? Sequence_CurrentEntry() => _openGUIList.FindLast(entry => entry.seq == _curSequence);
+
     public void Sequence_CurrentGUI_Refresh() => Sequence_CurrentGUI()?.GUI_Refresh();
 
     private Sequence_Base? FindScreen(cSequence.e id)

@@ -4,7 +4,7 @@ using Engine;
 namespace Golem;
 
 // The shop loaders: a product row, a package row and its goods, and a goods row, which pays
-// its gold at once when it is a gold goods.
+// its gold at once when it is a gold goods and saves the record.
 public partial class InGameMgr
 {
     private const string ShopProductTable = "game_Shop_Product";
@@ -87,9 +87,12 @@ public partial class InGameMgr
             _ => ENUM_BUY_TYPE.e.NONE,
         };
         if (g.enum_Buy_Type != ENUM_BUY_TYPE.e.Buy_Gold || _savePlayer == null) return;
-        if (int.TryParse(g.goods_Count, NumberStyles.Integer, CultureInfo.InvariantCulture, out int gold))
-            _savePlayer._ownGold += gold;
-        else
+        if (!int.TryParse(g.goods_Count, NumberStyles.Integer, CultureInfo.InvariantCulture, out int gold))
+        {
             Log.Error($"Error CSV ==> {ShopGoodsTable} : {goods_Code} goods_Count");
+            return;
+        }
+        _savePlayer._ownGold = GoldAmount.Add(_savePlayer._ownGold, gold);
+        GameUserFileSave();
     }
 }

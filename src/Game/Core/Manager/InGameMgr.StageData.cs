@@ -249,6 +249,7 @@ public partial class InGameMgr
         return r.Complete() ? m : null;
     }
 
-    // Makes the kind's instance under the enemy templates, hands it the record and pools it.
-    partial void MakeStageMonster(Game_Contain_Monster monster, bool isBoss);
+    // Makes the kind's instance under the enemy templates, hands it the record and pools it. Its body is in
+    // Core/Manager/InGameMgr.Enemies.cs.
+    private partial void MakeStageMonster(Game_Contain_Monster monster, bool isBoss);
 }

@@ -15,6 +15,9 @@ public partial class InGameMgr
 
     public GameDebugViewer? _debugViewer;
 
+    /// <summary>This launch is the record's first start; the lobby's first stage start records its own first-start event and clears it.</summary>
+    public bool mFirstLaunch;
+
     protected override void OnStart()
     {
         CollectChildren(_loadActors, _loadPlayerList);
@@ -46,15 +49,23 @@ public partial class InGameMgr
 
         _savePlayer = new PlayerSave();
         GameUserFileLoad();
-        if (_savePlayer is { _firstUser: true })
-        {
-            _savePlayer._firstTime = DateValue.Now();
-            SP_Analytics.instance.Analytics_Event("01a02_title_start_first");
-        }
+        RecordFirstStart();
 
         _debugViewer?.GUI_Enable();
         _debugGUI = true;
         _appProcSuccess = true;
+    }
+
+    // A new record has not had its first start: this launch is it. Its time is kept for the rating prompt, which
+    // counts days from it, and the cleared flag is stored at once, so no later launch counts as a first start.
+    private void RecordFirstStart()
+    {
+        if (_savePlayer is not { _firstUser: true }) return;
+        _savePlayer._firstTime = DateValue.Now();
+        _savePlayer._firstUser = false;
+        mFirstLaunch = true;
+        SP_Analytics.instance.Analytics_Event("01a02_title_start_first");
+        GameUserFileSave();
     }
 
     private static void CollectChildren(Transform? holder, List<Transform> into)

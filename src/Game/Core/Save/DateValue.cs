@@ -14,4 +14,18 @@ public static class DateValue
     }
 
     public static DateTime ToLocal(long value) => DateTime.FromBinary(value);
+
+    /// <summary>False for a value that is no date (its ticks lie outside the calendar), which ToLocal would throw on.</summary>
+    public static bool IsReadable(long value)
+    {
+        try
+        {
+            DateTime.FromBinary(value);
+            return true;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+    }
 }

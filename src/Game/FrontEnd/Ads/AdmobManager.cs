@@ -8,27 +8,32 @@ namespace Golem;
 
 /// <summary>
 /// Wraps the advertising network: keeps one interstitial and the network's shared rewarded video loaded, shows them
-/// on request, and hands each earned reward, tagged with what it was asked for, to the game.
+/// on request, and hands each earned reward, tagged with what it was asked for, to the game. One rewarded-video
+/// request is pending at a time and carries its own purpose; it pays at most once, and only while the screen that
+/// asked for it is still open.
 /// </summary>
 public class AdmobManager : Behaviour
 {
     public const string InterstitialUnitSetting = "AdInterstitialUnitId";
     public const string RewardedUnitSetting = "AdRewardedUnitId";
     public const string BannerUnitSetting = "AdBannerUnitId";
+    public const string RewardedWaitSetting = "RewardedVideoWaitSeconds";
+    public const double DefaultRewardedWait = 30;
     private const string DestroyLine = "==> Destroy Ad Event Handlers";
+    // Slack for comparing accumulated frame times with a request's end.
+    private const double TimeSlack = 1e-6;
 
-    static AdmobManager() => StaticReset.Register(() =>
-    {
-        instance = null;
-        requestRewardType = RewardType.WatchAD_LevelUp1;
-    });
+    static AdmobManager() => StaticReset.Register(() => instance = null);
 
     public static AdmobManager? instance;
     public BannerAd? _bannerView;
     public InterstitialAd? _interstitial;
     public bool _isBannerRequested;
-    public static RewardType requestRewardType;
     public RewardedVideo? _rewardBasedVideoAd;
+    private RewardedVideoRequest? _pendingReward;
+
+    /// <summary>The rewarded video asked for and not yet ended, or none.</summary>
+    public RewardedVideoRequest? PendingReward => _pendingReward;
 
     /// <summary>The wrapper, made on an object of its own (kept for the whole run) the first time it is needed.</summary>
     public static AdmobManager Instance
@@ -163,12 +168,12 @@ public class AdmobManager : Behaviour
         return hex.ToString().PadLeft(32, '0');
     }
 
-    /// <summary>Shows the interstitial when it is loaded; a pending one is simply not shown. Either way the pause popup learns an ad was due.</summary>
+    /// <summary>Shows the interstitial when it is loaded, and then tells the pause popup that one was shown; one not yet loaded is simply not shown.</summary>
     public void ShowInterstitial()
     {
-        if (InGameMgr.Instance is { } mgr) mgr.mLookAds = true;
         if (_interstitial == null || !_interstitial.IsLoaded) return;
         _interstitial.Show();
+        if (InGameMgr.Instance is { } mgr) mgr.mLookAds = true;
         Log.Info("Interstitial should appear!!");
     }
 
@@ -177,27 +182,67 @@ public class AdmobManager : Behaviour
         if (_interstitial != null && _interstitial.IsLoaded) _interstitial.Destroy();
     }
 
-    /// <summary>Remembers the purpose and shows the video as soon as it is loaded, waiting as long as that takes.</summary>
+    /// <summary>
+    /// Asks for a video that pays <paramref name="ad"/>, for the current screen, and shows it as soon as it is loaded.
+    /// The request replaces one still waiting; it is dropped when no video loads within the setting's wait (30 s),
+    /// when the load fails, or when its screen closes. While a video is on screen no other is asked for.
+    /// </summary>
     public void ShowRewardBasedVideo(RewardType ad)
     {
-        requestRewardType = ad;
-        StartStep(ShowWhenLoaded());
+        if (_pendingReward is { Shown: true })
+        {
+            Log.Warning("A rewarded video is on screen; the request for " + ad + " is refused");
+            return;
+        }
+        if (_pendingReward != null) DropReward("a request for " + ad + " replaces it");
+        var request = new RewardedVideoRequest(ad, InGameMgr.Instance?.Sequence_CurrentEntry(), Time.UnscaledNow + RewardedWait());
+        _pendingReward = request;
+        // A video never asked for, or whose last load failed, loads nothing by itself: ask now, or the request could
+        // only time out.
+        if (_rewardBasedVideoAd is null or { State: AdState.Idle }) RequestRewardBasedVideoAd();
+        StartStep(ShowWhenLoaded(request));
     }
 
-    private IEnumerator ShowWhenLoaded()
+    private IEnumerator ShowWhenLoaded(RewardedVideoRequest request)
     {
         Log.Info("==> _rewardBasedVideoAd : " + _rewardBasedVideoAd + " IsLoaded ==>" + (_rewardBasedVideoAd?.IsLoaded ?? false));
-        while (true)
+        while (_pendingReward == request)
         {
+            if (!ScreenStillOpen(request))
+            {
+                DropReward("the screen that asked for it closed");
+                yield break;
+            }
             if (_rewardBasedVideoAd is { IsLoaded: true } video)
             {
                 Log.Info("==> _rewardBasedVideoAd.Show : Play");
+                request.Shown = true;
                 video.Show();
+                yield break;
+            }
+            if (Time.UnscaledNow + TimeSlack >= request.WaitUntil)
+            {
+                DropReward("no video loaded in time");
                 yield break;
             }
             yield return null;
         }
     }
+
+    private static bool ScreenStillOpen(RewardedVideoRequest request) =>
+        request.Screen == null || InGameMgr.Instance?._openGUIList.Contains(request.Screen) == true;
+
+    private void DropReward(string why)
+    {
+        if (_pendingReward == null) return;
+        Log.Warning("The rewarded video for " + _pendingReward.Purpose + " is dropped: " + why);
+        _pendingReward = null;
+    }
+
+    private static double RewardedWait() =>
+        double.TryParse(Settings.Get(RewardedWaitSetting), NumberStyles.Float, CultureInfo.InvariantCulture, out double seconds) && seconds > 0
+            ? seconds
+            : DefaultRewardedWait;
 
     public void HandleAdClosing() => Log.Info("HandleAdClosing event received");
 
@@ -220,8 +265,11 @@ public class AdmobManager : Behaviour
 
     private void HandleRewardBasedVideoLoaded() => Log.Info("HandleRewardBasedVideoLoaded event received");
 
-    private void HandleRewardBasedVideoFailedToLoad(string message) =>
+    private void HandleRewardBasedVideoFailedToLoad(string message)
+    {
         Log.Info("HandleRewardBasedVideoFailedToLoad event received with message: " + message);
+        if (_pendingReward is { Shown: false }) DropReward("the video failed to load");
+    }
 
     private void HandleRewardBasedVideoOpened() => Log.Info("HandleRewardBasedVideoOpened event received");
 
@@ -231,12 +279,27 @@ public class AdmobManager : Behaviour
     {
         Log.Info("HandleRewardBasedVideoRewarded event received for "
                  + reward.Amount.ToString(CultureInfo.InvariantCulture) + " " + reward.Type);
-        AdsManager.Instance.HandleRewardBasedVideoRewarded(requestRewardType);
+        // The request ends with its reward: a late or repeated event finds none and pays nothing.
+        RewardedVideoRequest? request = _pendingReward;
+        _pendingReward = null;
+        if (request is not { Shown: true })
+        {
+            Log.Warning("A rewarded video's reward came with no video asked for; it pays nothing");
+            return;
+        }
+        if (!ScreenStillOpen(request))
+        {
+            Log.Warning("The screen that asked for the video for " + request.Purpose + " has closed; its reward pays nothing");
+            return;
+        }
+        AdsManager.Instance.HandleRewardBasedVideoRewarded(request.Purpose);
     }
 
     private void HandleRewardBasedVideoClosed()
     {
         Log.Info("HandleRewardBasedVideoClosed event received");
+        // Closed before its end: the request ends without a reward.
+        if (_pendingReward is { Shown: true }) _pendingReward = null;
         RequestRewardBasedVideoAd();
     }
 

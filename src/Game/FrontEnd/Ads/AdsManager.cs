@@ -13,7 +13,7 @@ public class AdsManager : Behaviour
 
     public static AdsManager? instance;
 
-    // The same fields as the network wrapper; nothing uses them here.
+    // Fields kept beside the network wrapper's; nothing uses them here.
     public BannerAd? _bannerView;
     public InterstitialAd? _interstitial;
     public bool _isBannerRequested;

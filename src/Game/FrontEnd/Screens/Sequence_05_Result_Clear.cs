@@ -9,8 +9,6 @@ namespace Golem;
 /// </summary>
 public class Sequence_05_Result_Clear : Sequence_Base
 {
-    public const int ClearGoldMultiplier = 3;
-
     public bool mCurReward;
     public List<Common_Base> _commonGUI_List = new();
     public Transform[] mClearStep = [];
@@ -70,7 +68,7 @@ public class Sequence_05_Result_Clear : Sequence_Base
             widget.Refresh();
             if (widget is Common_Value value && value.GetEnum() == GameValue.e.value_Resultclear_Earnedcoinnow && mgr?._savePlayer != null)
             {
-                int gold = mgr._savePlayer._inGameGold * (mgr.mStageClearAdsEnable ? ClearGoldMultiplier : 1);
+                int gold = InGameMgr.VideoGold(mgr._savePlayer._inGameGold, mgr.mStageClearAdsEnable);
                 if (value.GetText() is { } text) text.Value = gold.ToString(CultureInfo.InvariantCulture);
             }
             else if (widget is Common_Button button && button.GetEnum() == GameButton.e.button_Resultclear_Adsget && button.GetButton() is { } face)

@@ -8,8 +8,6 @@ namespace Golem;
 /// </summary>
 public class Sequence_70_03_Timebonus : Sequence_Base
 {
-    public const int VideoMultiplier = 3;
-
     public List<Common_Base> _commonGUI_List = new();
 
     public override void Inited()
@@ -39,7 +37,7 @@ public class Sequence_70_03_Timebonus : Sequence_Base
                 case Common_Value value when value.GetEnum() == GameValue.e.value_Timebonus_Coin:
                     if (value.GetText() is { } text)
                     {
-                        int gold = mgr.GetTimeBonusGold() * (mgr.mDailyAdsEnable ? VideoMultiplier : 1);
+                        int gold = InGameMgr.VideoGold(mgr.GetTimeBonusGold(), mgr.mDailyAdsEnable);
                         text.Value = gold.ToString(CultureInfo.InvariantCulture);
                     }
                     break;

@@ -5,7 +5,7 @@ namespace Golem;
 // The record's switches on the sound channels: music muted when off, effects likewise; voices follow no switch.
 public partial class InGameMgr
 {
-    partial void ApplySoundSwitches()
+    private partial void ApplySoundSwitches()
     {
         var sound = Sound_Controller.instance;
         if (sound == null || !sound.IsAlive() || _savePlayer == null) return;

@@ -6,7 +6,7 @@ namespace Golem;
 // The consent popup: a shield, the request, a link to the policy and the accept button.
 public static partial class ScreenLayouts
 {
-    static partial void Build_Seq_70_02_Popup_GDPR(SceneObject screen)
+    private static partial void Build_Seq_70_02_Popup_GDPR(SceneObject screen)
     {
         Transform panel = ScreenKit.Popup(screen, new Vector2(620f, 720f), "label_gdpr_title");
         ScreenKit.Picture(panel, "Shield", GameIcons.Of(GameIconShape.Shield), new Vector2(0f, 170f), 150f, Palette.Skill);

@@ -6,7 +6,7 @@ namespace Golem;
 // The exit popup's two forms under one frame: quit the application, or give up the stage.
 public static partial class ScreenLayouts
 {
-    static partial void Build_Seq_70_01_Popup_Exitgame(SceneObject screen)
+    private static partial void Build_Seq_70_01_Popup_Exitgame(SceneObject screen)
     {
         Transform panel = ScreenKit.Popup(screen, new Vector2(600f, 520f), "label_exitgame_title");
 

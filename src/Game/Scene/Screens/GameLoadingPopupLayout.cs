@@ -6,7 +6,7 @@ namespace Golem;
 // The game-loading popup of a new land: a dark veil over the field while the land changes.
 public static partial class ScreenLayouts
 {
-    static partial void Build_Seq_70_07_Popup_Game_Loading(SceneObject screen)
+    private static partial void Build_Seq_70_07_Popup_Game_Loading(SceneObject screen)
     {
         Transform root = screen.Transform;
         UiKit.Shade(root, "Shade", 0.92f);

@@ -16,7 +16,7 @@ public static partial class ScreenLayouts
         nameof(GameImasge.e.image_fireicon_b05),
     ];
 
-    static partial void Build_Seq_03_02_Golem_Activation(SceneObject screen)
+    private static partial void Build_Seq_03_02_Golem_Activation(SceneObject screen)
     {
         Transform root = screen.Transform;
         UiKit.Panel(root, "TopGlow", new Vector2(0f, 470f), new Vector2(760f, 460f), Palette.PanelDark.WithAlpha(0.45f), 0f, rim: false);

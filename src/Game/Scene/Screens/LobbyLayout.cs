@@ -9,7 +9,7 @@ public static partial class ScreenLayouts
 {
     private const float LobbyTile = 116f;
 
-    static partial void Build_Seq_03_00_Title(SceneObject screen)
+    private static partial void Build_Seq_03_00_Title(SceneObject screen)
     {
         Transform root = screen.Transform;
         UiKit.Panel(root, "TopGlow", new Vector2(0f, 560f), new Vector2(760f, 220f), Palette.PanelDark.WithAlpha(0.35f), 0f, rim: false);

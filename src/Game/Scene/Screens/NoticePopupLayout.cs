@@ -6,7 +6,7 @@ namespace Golem;
 // The notice popup: a letter, the message and a close button.
 public static partial class ScreenLayouts
 {
-    static partial void Build_Seq_70_05_Popup_Notice(SceneObject screen)
+    private static partial void Build_Seq_70_05_Popup_Notice(SceneObject screen)
     {
         Transform panel = ScreenKit.Popup(screen, new Vector2(600f, 560f), "label_notice_title");
         ScreenKit.Picture(panel, "Icon", GameIcons.Of(GameIconShape.Letter), new Vector2(0f, 130f), 120f, Palette.Ink);

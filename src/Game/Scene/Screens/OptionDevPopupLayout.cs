@@ -6,7 +6,7 @@ namespace Golem;
 // The developer options popup: what it is for, a back button and a close button.
 public static partial class ScreenLayouts
 {
-    static partial void Build_Seq_70_04_Option_Dev(SceneObject screen)
+    private static partial void Build_Seq_70_04_Option_Dev(SceneObject screen)
     {
         Transform panel = ScreenKit.Popup(screen, new Vector2(600f, 500f), "label_optiondev_title");
         ScreenKit.Picture(panel, "Icon", GameIcons.Of(GameIconShape.Wrench), new Vector2(0f, 100f), 110f, Palette.Ink);

@@ -6,7 +6,7 @@ namespace Golem;
 // The options popup: the three switches, the five links one under the other, exit and close.
 public static partial class ScreenLayouts
 {
-    static partial void Build_Seq_70_04_Option(SceneObject screen)
+    private static partial void Build_Seq_70_04_Option(SceneObject screen)
     {
         Transform panel = ScreenKit.Popup(screen, new Vector2(640f, 1010f), "label_option_title");
 

@@ -6,7 +6,7 @@ namespace Golem;
 // The pause popup: a big play button, one of two messages and the resume button.
 public static partial class ScreenLayouts
 {
-    static partial void Build_Seq_70_06_Pause(SceneObject screen)
+    private static partial void Build_Seq_70_06_Pause(SceneObject screen)
     {
         Transform panel = ScreenKit.Popup(screen, new Vector2(600f, 640f), "label_pause_title");
         ScreenKit.Button(panel, nameof(GameButton.e.button_Pause_Play), null, new Vector2(0f, 140f), new Vector2(170f, 170f),

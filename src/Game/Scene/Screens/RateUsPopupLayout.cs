@@ -6,7 +6,7 @@ namespace Golem;
 // The rating popup: five stars, the request, the "don't ask again" switch and the later and rate buttons.
 public static partial class ScreenLayouts
 {
-    static partial void Build_Seq_70_02_Popup_RateUS(SceneObject screen)
+    private static partial void Build_Seq_70_02_Popup_RateUS(SceneObject screen)
     {
         Transform panel = ScreenKit.Popup(screen, new Vector2(620f, 640f), "label_rateus_title");
         for (int i = 0; i < 5; i++)

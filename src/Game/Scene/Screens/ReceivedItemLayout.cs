@@ -6,7 +6,7 @@ namespace Golem;
 // The received-item screen: the item's name and an OK button.
 public static partial class ScreenLayouts
 {
-    static partial void Build_Seq_03_04_ReceivedItem(SceneObject screen)
+    private static partial void Build_Seq_03_04_ReceivedItem(SceneObject screen)
     {
         Transform panel = ScreenKit.Popup(screen, new Vector2(600f, 520f), "label_receiveditem_title");
         ScreenKit.Picture(panel, "Icon", Icons.Of(IconShape.Star), new Vector2(0f, 100f), 120f, Palette.Gold);

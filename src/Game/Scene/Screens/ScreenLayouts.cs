@@ -35,24 +35,25 @@ public static partial class ScreenLayouts
         }
     }
 
-    static partial void Build_Seq_01_Splash(SceneObject screen);
-    static partial void Build_Seq_02_00_Title_Loading(SceneObject screen);
-    static partial void Build_Seq_03_00_Title(SceneObject screen);
-    static partial void Build_Seq_03_02_Golem_Activation(SceneObject screen);
-    static partial void Build_Seq_03_03_Store(SceneObject screen);
-    static partial void Build_Seq_03_04_ReceivedItem(SceneObject screen);
-    static partial void Build_Seq_04_00_Ingame(SceneObject screen);
-    static partial void Build_Seq_05_00_Result_Clear(SceneObject screen);
-    static partial void Build_Seq_05_00_Result_Fail(SceneObject screen);
-    static partial void Build_Seq_05_00_Result_Golemunlock(SceneObject screen);
-    static partial void Build_Seq_70_01_Popup_Update(SceneObject screen);
-    static partial void Build_Seq_70_01_Popup_Exitgame(SceneObject screen);
-    static partial void Build_Seq_70_02_Popup_RateUS(SceneObject screen);
-    static partial void Build_Seq_70_02_Popup_GDPR(SceneObject screen);
-    static partial void Build_Seq_70_03_Timebonus(SceneObject screen);
-    static partial void Build_Seq_70_04_Option(SceneObject screen);
-    static partial void Build_Seq_70_04_Option_Dev(SceneObject screen);
-    static partial void Build_Seq_70_05_Popup_Notice(SceneObject screen);
-    static partial void Build_Seq_70_06_Pause(SceneObject screen);
-    static partial void Build_Seq_70_07_Popup_Game_Loading(SceneObject screen);
+    // Each builder's body is in the file named beside it; the access modifier makes the compiler insist on it.
+    private static partial void Build_Seq_01_Splash(SceneObject screen); // Scene/Screens/SplashLayout.cs
+    private static partial void Build_Seq_02_00_Title_Loading(SceneObject screen); // Scene/Screens/TitleLoadingLayout.cs
+    private static partial void Build_Seq_03_00_Title(SceneObject screen); // Scene/Screens/LobbyLayout.cs
+    private static partial void Build_Seq_03_02_Golem_Activation(SceneObject screen); // Scene/Screens/GolemLayout.cs
+    private static partial void Build_Seq_03_03_Store(SceneObject screen); // Scene/Screens/StoreLayout.cs
+    private static partial void Build_Seq_03_04_ReceivedItem(SceneObject screen); // Scene/Screens/ReceivedItemLayout.cs
+    private static partial void Build_Seq_04_00_Ingame(SceneObject screen); // Scene/Screens/Play/IngameLayout.cs
+    private static partial void Build_Seq_05_00_Result_Clear(SceneObject screen); // Scene/Screens/Play/ResultClearLayout.cs
+    private static partial void Build_Seq_05_00_Result_Fail(SceneObject screen); // Scene/Screens/Play/ResultFailLayout.cs
+    private static partial void Build_Seq_05_00_Result_Golemunlock(SceneObject screen); // Scene/Screens/Play/GolemUnlockLayout.cs
+    private static partial void Build_Seq_70_01_Popup_Update(SceneObject screen); // Scene/Screens/UpdatePopupLayout.cs
+    private static partial void Build_Seq_70_01_Popup_Exitgame(SceneObject screen); // Scene/Screens/ExitPopupLayout.cs
+    private static partial void Build_Seq_70_02_Popup_RateUS(SceneObject screen); // Scene/Screens/RateUsPopupLayout.cs
+    private static partial void Build_Seq_70_02_Popup_GDPR(SceneObject screen); // Scene/Screens/ConsentPopupLayout.cs
+    private static partial void Build_Seq_70_03_Timebonus(SceneObject screen); // Scene/Screens/TimeBonusPopupLayout.cs
+    private static partial void Build_Seq_70_04_Option(SceneObject screen); // Scene/Screens/OptionPopupLayout.cs
+    private static partial void Build_Seq_70_04_Option_Dev(SceneObject screen); // Scene/Screens/OptionDevPopupLayout.cs
+    private static partial void Build_Seq_70_05_Popup_Notice(SceneObject screen); // Scene/Screens/NoticePopupLayout.cs
+    private static partial void Build_Seq_70_06_Pause(SceneObject screen); // Scene/Screens/PausePopupLayout.cs
+    private static partial void Build_Seq_70_07_Popup_Game_Loading(SceneObject screen); // Scene/Screens/GameLoadingPopupLayout.cs
 }

@@ -12,7 +12,7 @@ public static partial class ScreenLayouts
     public const float SplashDelaySeconds = 0.3f;
     public static readonly Color SplashBackdrop = Color.FromHex("#161A2A");
 
-    static partial void Build_Seq_01_Splash(SceneObject screen)
+    private static partial void Build_Seq_01_Splash(SceneObject screen)
     {
         Transform root = screen.Transform;
         UiKit.Fill(root, "Backdrop").AddComponent<Image>().Color = SplashBackdrop;

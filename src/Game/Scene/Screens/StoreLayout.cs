@@ -7,7 +7,7 @@ namespace Golem;
 // the bottom, each card a button with its name, its gold and its price.
 public static partial class ScreenLayouts
 {
-    static partial void Build_Seq_03_03_Store(SceneObject screen)
+    private static partial void Build_Seq_03_03_Store(SceneObject screen)
     {
         Transform panel = ScreenKit.Popup(screen, new Vector2(660f, 1100f), "label_shop_title");
         ScreenKit.Pill(panel, "CoinPill", new Vector2(0f, 405f), new Vector2(300f, 70f), Icons.Of(IconShape.Coin), Palette.Gold,

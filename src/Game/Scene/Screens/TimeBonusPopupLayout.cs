@@ -6,7 +6,7 @@ namespace Golem;
 // The daily bonus popup: the gold on offer, the tripling video and the collect button.
 public static partial class ScreenLayouts
 {
-    static partial void Build_Seq_70_03_Timebonus(SceneObject screen)
+    private static partial void Build_Seq_70_03_Timebonus(SceneObject screen)
     {
         Transform panel = ScreenKit.Popup(screen, new Vector2(620f, 700f), "label_timebonus_title");
         ScreenKit.Body(panel, "Body", "label_timebonus_body", new Vector2(0f, 220f), new Vector2(540f, 60f));

@@ -6,7 +6,7 @@ namespace Golem;
 // The title loading: the game's name over a dimmed field while the version check and the stage load run.
 public static partial class ScreenLayouts
 {
-    static partial void Build_Seq_02_00_Title_Loading(SceneObject screen)
+    private static partial void Build_Seq_02_00_Title_Loading(SceneObject screen)
     {
         Transform root = screen.Transform;
         UiKit.Shade(root, "Shade", 0.55f);

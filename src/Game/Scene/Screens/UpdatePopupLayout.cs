@@ -6,7 +6,7 @@ namespace Golem;
 // The update popup: one of its two messages, the store button and quit.
 public static partial class ScreenLayouts
 {
-    static partial void Build_Seq_70_01_Popup_Update(SceneObject screen)
+    private static partial void Build_Seq_70_01_Popup_Update(SceneObject screen)
     {
         Transform panel = ScreenKit.Popup(screen, new Vector2(600f, 520f), "label_update_title");
         ScreenKit.Picture(panel, "Icon", Icons.Of(IconShape.ArrowRight), new Vector2(0f, 110f), 110f, Palette.Clear);

@@ -55,6 +55,48 @@ public sealed class ButtonCommandTests : IDisposable
     }
 
     [Fact]
+    public void A_clear_video_still_loading_when_the_clear_screen_is_left_pays_nothing_and_the_next_clear_pays_once()
+    {
+        _scene.Host.Ads.Rewarded.LoadSeconds = 3;
+        AdmobManager.RequestRewardBasedVideoAd();
+        _scene.Mgr.Sequence_Change(cSequence.e.Seq_05_00_Result_Clear);
+        _scene.Player._ownGold = 0;
+        _scene.Player._inGameGold = 120;
+
+        _scene.Press("button_Resultclear_Adsget");
+        _scene.Press("button_Resultclear_Tolobby");
+        _scene.Host.RunSeconds(8f);
+        Assert.DoesNotContain(_scene.Host.Ads.Shown, c => c.Format == AdFormat.Rewarded);
+        Assert.False(_scene.Mgr.mStageClearAdsEnable);
+
+        _scene.Mgr.Sequence_Change(cSequence.e.Seq_05_00_Result_Clear);
+        _scene.Player._inGameGold = 120;
+        _scene.Press("button_Resultclear_Tolobby");
+
+        Assert.Equal(240, _scene.Player._ownGold);
+        Assert.Equal(240, _scene.Stored!._ownGold);
+    }
+
+    [Theory]
+    [InlineData(cSequence.e.Seq_03_00_Title, "button_Title_Start")]
+    [InlineData(cSequence.e.Seq_03_02_Golem_Activation, "button_Activation_Start")]
+    public void A_40th_stage_shows_its_loading_popup_for_2_5_seconds_from_either_start_button(cSequence.e from, string start)
+    {
+        _scene.Player._currentStage = 40;
+        _scene.Mgr.Sequence_Change(from);
+
+        _scene.Press(start);
+        _scene.Host.RunSeconds(InGameMgr.GameLoadingWait - 0.1f);
+        Assert.Equal(cSequence.e.Seq_70_07_Popup_Game_Loading, _scene.Mgr._curSequence);
+        _scene.Host.RunSeconds(0.2f);
+
+        Assert.Equal(cSequence.e.Seq_04_00_Ingame, _scene.Mgr._curSequence);
+        Assert.Equal(40, _scene.Mgr.LoadCurrentStage);
+        // The popup's own step closed it: nothing had closed it before.
+        Assert.False(_scene.Host.Log.Contains("Sequence_Current_Close", LogLevel.Error));
+    }
+
+    [Fact]
     public void Every_third_exit_from_the_golem_screen_shows_an_interstitial_and_the_count_starts_again()
     {
         int before = _scene.Interstitials;

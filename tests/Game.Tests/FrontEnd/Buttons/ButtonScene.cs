@@ -1,15 +1,17 @@
 using Engine;
 using Game.Tests.Flow;
+using Game.Tests.Support;
 using Golem;
 
 namespace Game.Tests.FrontEnd.Buttons;
 
-// The real game scene with buttons of any name pressed through their click handler, as the interface does.
+// The real game scene with buttons of any name pressed through their click handler, as the interface does; the
+// record is saved to files, and Stored reads it back as the next launch would.
 public sealed class ButtonScene : IDisposable
 {
     public ButtonScene()
     {
-        Stage = new StageScene(golem: 1);
+        Stage = new StageScene(golem: 1, fileStores: true);
         // The daily bonus is collected, so its popup does not open over the lobby.
         Player._connectTime = DateValue.Now();
         Host.Ads.FinishLoads();
@@ -34,6 +36,8 @@ public sealed class ButtonScene : IDisposable
     }
 
     public int Interstitials => Host.Ads.Shown.Count(c => c.Format == AdFormat.Interstitial);
+
+    public PlayerSave? Stored => StoredRecord.ReadBack(Host);
 
     public void Dispose() => Stage.Dispose();
 }

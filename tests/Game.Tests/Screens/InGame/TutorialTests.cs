@@ -91,6 +91,38 @@ public class TutorialTests
         Assert.All(lines, l => Assert.False(l.Object.ActiveSelf));
     }
 
+    // Giving up leaves nothing of the stage behind: no pause, no step that completes later, no monster, and the next
+    // stage spawns (a pause left on held every spawn back).
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Giving_up_during_a_tutorial_step_leaves_no_pause_no_timer_and_no_spawn(int step)
+    {
+        using var scene = new StageScene();
+        scene.TutorialMarks((false, false), (false, false), (false, false));
+        GameTutoSystem tuto = scene.Mgr.mTutoMode!;
+        scene.Player._currentStage = 1;
+        // The day's bonus is collected: no popup opens over the lobby.
+        scene.Player._connectTime = DateValue.Now();
+        scene.Mgr.Game_Start(null);
+        scene.RunTo(scene.Now() + StageScene.CountdownTime + Waits.Take(step).Sum() + Waits[step] / 2f);
+        Assert.Equal([step], ShownSteps(tuto));
+        var marks = Marks(scene.Player);
+
+        scene.Mgr.Stage2Lobby();
+        scene.Host.RunSeconds(20f);
+
+        Assert.Equal(cSequence.e.Seq_03_00_Title, scene.Mgr._curSequence);
+        Assert.False(scene.Mgr._InGamePause);
+        Assert.False(tuto.Object.ActiveInHierarchy);
+        Assert.Equal(marks, Marks(scene.Player));
+        Assert.False(scene.AnyEnemyWalking());
+
+        scene.StartStage(2);
+        Assert.True(scene.Host.RunUntil(scene.AnyEnemyWalking, StageScene.CountdownTime + 10f), "the next stage spawned nothing");
+    }
+
     private static int[] ShownSteps(GameTutoSystem tuto) =>
         Enumerable.Range(0, tuto.mTutoTrans.Length).Where(i => tuto.mTutoTrans[i].ActiveSelf).ToArray();
 

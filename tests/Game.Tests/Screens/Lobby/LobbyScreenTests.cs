@@ -32,7 +32,11 @@ public sealed class LobbyScreenTests
     [Fact]
     public void Showing_the_lobby_resets_the_stage_values_and_shows_only_the_chosen_golem()
     {
-        using var scene = new LobbyScene(record: r => r._selChoiceGolem = 2).RunToLobby();
+        using var scene = new LobbyScene(record: r =>
+        {
+            r._data.Add(new Golem_Data(2) { level = 1 });
+            r._selChoiceGolem = 2;
+        }).RunToLobby();
         scene.Player._inGameGold = 300;
 
         scene.Mgr.Sequence_Change(cSequence.e.Seq_03_02_Golem_Activation);

@@ -8,7 +8,7 @@ namespace Golem;
 // of light, its name, a line of welcome and the button that closes it.
 public static partial class ScreenLayouts
 {
-    static partial void Build_Seq_05_00_Result_Golemunlock(SceneObject screen)
+    private static partial void Build_Seq_05_00_Result_Golemunlock(SceneObject screen)
     {
         var unlock = screen.Get<Sequence_05_Result_Golemunlock>()!;
         UiKit.Shade(screen.Transform, "Shade", 0.7f);

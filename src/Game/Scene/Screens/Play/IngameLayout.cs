@@ -6,7 +6,7 @@ namespace Golem;
 // fever and skill gauges along the bottom, the red warning at the edges; the middle stays clear for the field.
 public static partial class ScreenLayouts
 {
-    static partial void Build_Seq_04_00_Ingame(SceneObject screen)
+    private static partial void Build_Seq_04_00_Ingame(SceneObject screen)
     {
         var ingame = screen.Get<Sequence_04_00_Ingame>()!;
         Transform root = screen.Transform;

@@ -8,7 +8,7 @@ namespace Golem;
 // earned and the gold held, the video button that triples the stage gold, and the lobby and next-stage buttons.
 public static partial class ScreenLayouts
 {
-    static partial void Build_Seq_05_00_Result_Clear(SceneObject screen)
+    private static partial void Build_Seq_05_00_Result_Clear(SceneObject screen)
     {
         var clear = screen.Get<Sequence_05_Result_Clear>()!;
         UiKit.Shade(screen.Transform, "Shade", 0.5f);

@@ -8,7 +8,7 @@ namespace Golem;
 // pressed), and the retry and lobby buttons.
 public static partial class ScreenLayouts
 {
-    static partial void Build_Seq_05_00_Result_Fail(SceneObject screen)
+    private static partial void Build_Seq_05_00_Result_Fail(SceneObject screen)
     {
         var fail = screen.Get<Sequence_05_Result_Fail>()!;
         UiKit.Shade(screen.Transform, "Shade", 0.6f);
