@@ -9,18 +9,20 @@ namespace zTal;
 /// </summary>
 public class LogicUtils
 {
+    /// <summary>False when either object is missing or destroyed.</summary>
     public static bool CheckSight(SceneObject? pObject, SceneObject? pTarget, float fMaxDistance, float fMaxDegree)
     {
-        if (pObject == null || pTarget == null)
+        if (!pObject.IsAlive() || !pTarget.IsAlive())
         {
             return false;
         }
         return CheckSight(pObject.Transform, pTarget.Transform, fMaxDistance, fMaxDegree);
     }
 
+    /// <summary>False when either transform is missing or destroyed.</summary>
     public static bool CheckSight(Transform? pObject, Transform? pTarget, float fMaxDistance, float fMaxDegree)
     {
-        if (pObject == null || pTarget == null)
+        if (!pObject.IsAlive() || !pTarget.IsAlive())
         {
             return false;
         }
@@ -41,10 +43,10 @@ public class LogicUtils
 
     public static bool IsInRange(Vector3 vObjPos, Vector3 vTargetPos, float fRange) => Vector3.Distance(vObjPos, vTargetPos) < fRange;
 
-    /// <summary>The same test as the position form, on the objects' positions; false when either is missing.</summary>
+    /// <summary>The same test as the position form, on the objects' positions; false when either is missing or destroyed.</summary>
     public static bool IsInRange(SceneObject? pObject, SceneObject? pTarget, float fRange)
     {
-        if (pObject == null || pTarget == null)
+        if (!pObject.IsAlive() || !pTarget.IsAlive())
         {
             return false;
         }

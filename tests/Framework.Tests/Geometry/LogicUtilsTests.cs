@@ -123,4 +123,23 @@ public class LogicUtilsObjectTests : IDisposable
         Assert.False(LogicUtils.CheckSight(eye, null, 10, 60));
         Assert.False(LogicUtils.CheckSight((Transform?)null, target.Transform, 10, 60));
     }
+
+    [Fact]
+    public void A_destroyed_target_is_neither_in_range_nor_in_sight()
+    {
+        var eye = SceneObject.Create("Eye");
+        eye.Transform.Rotation = Mathx.AngleAxis(90, Vector3.UnitY);
+        var target = SceneObject.Create("Target");
+        target.Transform.Position = V(3, 0, 0);
+        var transform = target.Transform;
+
+        World.Destroy(target);
+        Assert.True(LogicUtils.IsInRange(eye, target, 5));
+        _host.Step();
+
+        Assert.False(LogicUtils.IsInRange(eye, target, 5));
+        Assert.False(LogicUtils.IsInRange(target, eye, 5));
+        Assert.False(LogicUtils.CheckSight(eye, target, 10, 60));
+        Assert.False(LogicUtils.CheckSight(eye.Transform, transform, 10, 60));
+    }
 }
