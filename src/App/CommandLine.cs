@@ -16,6 +16,9 @@ public sealed class CommandLine
           golem --frame-stats           play in a window for 600 frames, print the median and 99th percentile frame time, exit
           golem --sample NAME           open the named sample instead of the game (goes with the options above)
           golem --list-samples          print the samples, one a line, with what each shows
+          golem --replace-separator [FILE]
+                                        for developers: turn every ',' of a language file into '*' (the shipped
+                                        English file unless FILE is given), keeping the old text as FILE.bak
           golem --help                  show this help
 
         Keys in the window:
@@ -35,6 +38,8 @@ public sealed class CommandLine
     public bool FrameStats { get; private set; }
     public string? SampleName { get; private set; }
     public bool ListSamples { get; private set; }
+    public bool ReplaceSeparator { get; private set; }
+    public string? SeparatorFile { get; private set; }
 
     public const float DefaultScreenshotAfter = 3f;
 
@@ -69,6 +74,10 @@ public sealed class CommandLine
                 case "--list-samples":
                     cl.ListSamples = true;
                     break;
+                case "--replace-separator":
+                    cl.ReplaceSeparator = true;
+                    if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) cl.SeparatorFile = args[++i];
+                    break;
                 default:
                     cl.Error = $"unknown option '{args[i]}'";
                     break;
@@ -80,6 +89,7 @@ public sealed class CommandLine
         if (cl.Error == null && cl.Headless && (cl.ScreenshotPath != null || cl.FrameStats)) cl.Error = "--screenshot and --frame-stats need the window, not --headless";
         if (cl.Error == null && cl.ScreenshotPath != null && cl.FrameStats) cl.Error = "--screenshot and --frame-stats go one at a time";
         if (cl.Error == null && cl.ListSamples && args.Count > 1) cl.Error = "--list-samples goes alone";
+        if (cl.Error == null && cl.ReplaceSeparator && args.Count > (cl.SeparatorFile == null ? 1 : 2)) cl.Error = "--replace-separator goes alone, with its file";
         if (float.IsNaN(cl.ScreenshotAfter)) cl.ScreenshotAfter = DefaultScreenshotAfter;
         return cl;
     }

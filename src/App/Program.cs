@@ -1,4 +1,5 @@
 using Engine;
+using Golem;
 using Golem.App;
 
 string language = DeviceLanguage.RecordAndUseInvariantCulture();
@@ -17,6 +18,11 @@ if (options.ListSamples)
 {
     SampleList.Write(Console.Out);
     return 0;
+}
+if (options.ReplaceSeparator)
+{
+    var tools = new LocalizationTools();
+    return (options.SeparatorFile == null ? tools.ReplaceCharInLocCSV() : tools.ReplaceCharInLocCSV(options.SeparatorFile)) ? 0 : 1;
 }
 Samples.SampleInfo? sample = null;
 if (options.SampleName != null)

@@ -30,6 +30,10 @@ public class CommandLineTests
     [InlineData(new[] { "--sample", "--after", "2" }, "--sample needs a name (see golem --list-samples)")]
     [InlineData(new[] { "--list-samples" }, null)]
     [InlineData(new[] { "--list-samples", "--sample", "astar-grid" }, "--list-samples goes alone")]
+    [InlineData(new[] { "--replace-separator" }, null)]
+    [InlineData(new[] { "--replace-separator", "copy.csv" }, null)]
+    [InlineData(new[] { "--replace-separator", "copy.csv", "--help" }, "--replace-separator goes alone, with its file")]
+    [InlineData(new[] { "--headless", "--seconds", "1", "--replace-separator" }, "--replace-separator goes alone, with its file")]
     public void OptionsParseOrSayWhatIsWrong(string[] args, string? error)
     {
         var cl = CommandLine.Parse(args);

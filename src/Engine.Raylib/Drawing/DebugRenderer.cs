@@ -3,23 +3,29 @@ using static Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
 
-/// <summary>The debug layer in the 3D view: timed lines, wire boxes and immediate primitives, when shown.</summary>
+/// <summary>Over the 3D view: this frame's immediate primitives always; the debug layer's timed lines, wire boxes and
+/// meshes when it is shown.</summary>
 internal static class DebugRenderer
 {
     public static void Draw(EngineContext context)
     {
+        DrawPrimitives(ImmediateLayer.Of(context).Primitives);
         var layer = DebugLayer.Of(context);
         if (!layer.Visible) return;
         var lines = layer.Lines;
         for (var i = 0; i < lines.Count; i++) DrawLine3D(lines[i].From, lines[i].To, lines[i].Color.ToRaylib());
-        var immediate = layer.Immediate;
-        if (immediate.Count == 0) return;
+        DrawPrimitives(layer.Immediate);
+    }
+
+    private static void DrawPrimitives(IReadOnlyList<ImmediatePrimitive> primitives)
+    {
+        if (primitives.Count == 0) return;
         // Debug triangles and quads come in either winding and must show from both sides.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        for (var i = 0; i < immediate.Count; i++)
+        for (var i = 0; i < primitives.Count; i++)
         {
-            var p = immediate[i];
+            var p = primitives[i];
             var color = p.Color.ToRaylib();
             switch (p.Mode)
             {

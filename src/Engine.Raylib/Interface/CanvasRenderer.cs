@@ -7,8 +7,8 @@ using RColor = Raylib_cs.Color;
 namespace Engine.Raylib;
 
 /// <summary>Draws the overlay canvases over the 3D view: each tree walked parent first, children in order (the last on top),
-/// alpha groups multiplying down the tree, widget graphics tinted for their state.</summary>
-internal sealed unsafe class CanvasRenderer
+/// alpha groups multiplying down the tree, widget graphics tinted for their state; an open dropdown list over them all.</summary>
+internal sealed unsafe partial class CanvasRenderer
 {
     private static readonly Color SliderTrack = new(0f, 0f, 0f, 0.35f);
     private static readonly Color SliderFill = Color.FromHex("#5BC0EB");
@@ -46,6 +46,7 @@ internal sealed unsafe class CanvasRenderer
             if (canvas.IsDestroyed || !canvas.IsActiveAndEnabled || canvas.IsWorldSpace || InsideAnotherCanvas(canvas)) continue;
             Walk(canvas.Transform, 1f, null, Color.White);
         }
+        if (UiSystem.For(context).OpenDropdown is { } open) DrawOpenList(open);
         EndScissorMode();
         ShareShapesWith(null);
     }
@@ -79,6 +80,9 @@ internal sealed unsafe class CanvasRenderer
             if (obj.Get<Outline>() is { Enabled: true } outline) DrawOutline(graphic, rect, color.A, outline);
             DrawGraphic(graphic, rect, color);
         }
+        // Over its face, under its caption.
+        if (obj.Get<Widget>() is Dropdown { Enabled: true } dropdown && node is UiRect faceRect)
+            DrawDropdownArrow(dropdown, ToWindow(faceRect.Rect), alpha, tint);
         for (var i = 0; i < node.ChildCount; i++) Walk(node.GetChild(i), alpha, tinted, tint);
     }
 

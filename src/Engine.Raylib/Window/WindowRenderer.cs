@@ -37,12 +37,18 @@ internal sealed class WindowRenderer : IDisposable
         for (var i = 0; i < components.Count; i++)
             if (components[i] is Text text) FontGlyphs.Add(text.Value);
             else if (components[i] is TextMesh mesh) FontGlyphs.Add(mesh.Text);
+            else if (components[i] is Dropdown dropdown) AddGlyphs(dropdown.Options);
         _fonts.Refresh();
         if (_fonts.Generation == _fontGeneration) return;
         _fontGeneration = _fonts.Generation;
         var measurer = new RaylibTextMeasurer(_fonts);
         UiSystem.For(_context).TextMeasurer = measurer;
         _canvas.Measurer = measurer;
+    }
+
+    private static void AddGlyphs(IReadOnlyList<string> texts)
+    {
+        for (var i = 0; i < texts.Count; i++) FontGlyphs.Add(texts[i]);
     }
 
     public void Draw()

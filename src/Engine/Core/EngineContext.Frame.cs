@@ -50,6 +50,7 @@ public sealed partial class EngineContext
         RunSystems(FramePhase.Animation);
         Scene.RunLateFrame();
         Scene.RunDestructionPass();
+        Scene.RunAfterRender();
         RunSystems(FramePhase.BeforeRender);
     }
 

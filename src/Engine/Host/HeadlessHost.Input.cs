@@ -21,6 +21,9 @@ public sealed partial class HeadlessHost
 
     public void PointerUp(int button = 0) => Context.Input.SetButton(button, false);
 
+    /// <summary>Turns the mouse wheel by so many notches (positive away from the player) before the next frame.</summary>
+    public void Scroll(float notches) => Context.Input.AddScroll(notches);
+
     /// <summary>Presses, holds for so many seconds of frames, and releases.</summary>
     public void Hold(float x, float y, float seconds)
     {

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Engine;
 
 /// <summary>
@@ -42,12 +44,32 @@ public sealed class UiDriver
         var target = UiSystem.WidgetAt(obj.Transform);
         var ui = UiSystem.For(_host.Context);
         int clicksBefore = ui.ClickCount;
-        var centre = rect.Rect.Center;
-        _host.PointerDown(centre.X, centre.Y);
-        _host.Step();
-        _host.PointerUp(centre.X, centre.Y);
-        _host.Step();
+        Tap(rect.Rect.Center);
         return target != null && ui.ClickCount != clicksBefore && ui.LastClicked == target;
+    }
+
+    /// <summary>Opens the shown dropdown with a click unless its list is open, scrolls the option's row into view and
+    /// presses and releases on it; true when the list closed with that option chosen.</summary>
+    public bool Choose(string name, int index)
+    {
+        _host.MakeContextCurrent();
+        var dropdown = Find(name)?.Get<Dropdown>();
+        if (dropdown == null) return false;
+        if (!dropdown.IsOpen) Click(name);
+        if (!dropdown.IsOpen || index < 0 || index >= dropdown.Options.Count) return false;
+        dropdown.ScrollToRow(index);
+        Tap(dropdown.RowRect(index).Center);
+        return !dropdown.IsOpen && dropdown.Value == index;
+    }
+
+    /// <summary>A press in one frame and its release in the next, at a canvas point.</summary>
+    public void Tap(Vector2 point)
+    {
+        _host.MakeContextCurrent();
+        _host.PointerDown(point.X, point.Y);
+        _host.Step();
+        _host.PointerUp(point.X, point.Y);
+        _host.Step();
     }
 
     private static SceneObject? Find(SceneObject obj, string name, bool includeHidden)

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>Primitives given vertex by vertex between <see cref="Begin"/> and <see cref="End"/>, one colour each,
-/// shown in the debug layer for the current frame.</summary>
+/// shown over the 3D view for the current frame (<see cref="ImmediateLayer"/>).</summary>
 public static class ImmediateLines
 {
     private static LineMode _mode;
@@ -36,7 +36,7 @@ public static class ImmediateLines
         if (_count < needed) return;
         var c = Corners;
         var d = needed == 4 ? c[3] : c[needed - 1];
-        DebugLayer.Of(EngineContext.Current).Add(new ImmediatePrimitive(_mode, _color, c[0], c[1], needed > 2 ? c[2] : c[1], d));
+        ImmediateLayer.Of(EngineContext.Current).Add(new ImmediatePrimitive(_mode, _color, c[0], c[1], needed > 2 ? c[2] : c[1], d));
         _count = 0;
     }
 

@@ -56,11 +56,17 @@ public sealed class ResourceFiles
         if (!string.IsNullOrEmpty(env) && Directory.Exists(env)) return env;
         var beside = Path.Combine(AppContext.BaseDirectory, "resources");
         if (Directory.Exists(beside)) return beside;
+        return LocateSourceRoot() ?? beside;
+    }
+
+    /// <summary>The resources folder of the source checkout the program runs from (found upwards from it), or null.</summary>
+    public static string? LocateSourceRoot()
+    {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {
             var candidate = Path.Combine(dir.FullName, "resources");
             if (Directory.Exists(candidate) && File.Exists(Path.Combine(dir.FullName, "Golem.slnx"))) return candidate;
         }
-        return beside;
+        return null;
     }
 }

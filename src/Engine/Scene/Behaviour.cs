@@ -45,6 +45,10 @@ public abstract class Behaviour : Component
     /// picked for inspection; the running game picks none.</summary>
     protected internal virtual void OnDebugDraw(bool selected) { }
 
+    /// <summary>Every frame after the main camera's view is made, whether or not the debug layer is shown: draw over it
+    /// with <see cref="ImmediateLines"/>. Runs headless too, so what is drawn can be read in tests.</summary>
+    protected internal virtual void OnAfterRender(Camera camera) { }
+
     /// <summary>Another collider began to overlap a trigger on this object, or this object's collider began to overlap a trigger.</summary>
     protected internal virtual void OnTriggerEnter(Collider other) { }
 

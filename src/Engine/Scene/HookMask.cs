@@ -13,6 +13,7 @@ internal enum HookMask
     LateFrame = 4,
     Focus = 8,
     Pause = 16,
+    AfterRender = 32,
 }
 
 internal static class HookMasks
@@ -29,6 +30,7 @@ internal static class HookMasks
         if (Overrides(type, nameof(Behaviour.OnLateFrame))) mask |= HookMask.LateFrame;
         if (Overrides(type, nameof(Behaviour.OnFocus))) mask |= HookMask.Focus;
         if (Overrides(type, nameof(Behaviour.OnPause))) mask |= HookMask.Pause;
+        if (Overrides(type, nameof(Behaviour.OnAfterRender))) mask |= HookMask.AfterRender;
         return mask;
     }
 

@@ -112,6 +112,7 @@ internal sealed partial class SceneRegistry
         _frame.RemoveAll(static c => c.IsDestroyed);
         _physics.RemoveAll(static c => c.IsDestroyed);
         _late.RemoveAll(static c => c.IsDestroyed);
+        _afterRender.RemoveAll(static c => c.IsDestroyed);
         _pendingStart.RemoveAll(static c => c.IsDestroyed);
     }
 }

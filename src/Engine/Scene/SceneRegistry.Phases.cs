@@ -51,6 +51,22 @@ internal sealed partial class SceneRegistry
         Run(_late, Phase.LateFrame);
     }
 
+    /// <summary>Lets started behaviours draw over the main camera's view (a snapshot, as the other phases).</summary>
+    public void RunAfterRender()
+    {
+        int n = _afterRender.Count;
+        if (n == 0) return;
+        var camera = Camera.Main;
+        if (camera == null) return;
+        for (int i = 0; i < n; i++)
+        {
+            var b = _afterRender[i];
+            if (!b.Started || !Callable(b)) continue;
+            try { b.OnAfterRender(camera); }
+            catch (Exception e) { Log.Exception(e); }
+        }
+    }
+
     public void RunFocus(bool hasFocus)
     {
         int n = _behaviours.Count;

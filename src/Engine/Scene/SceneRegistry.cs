@@ -9,6 +9,7 @@ internal sealed partial class SceneRegistry
     private readonly List<Behaviour> _frame = new();
     private readonly List<Behaviour> _physics = new();
     private readonly List<Behaviour> _late = new();
+    private readonly List<Behaviour> _afterRender = new();
     private readonly List<Behaviour> _behaviours = new();
     private readonly List<Behaviour> _pendingStart = new();
     private readonly List<SceneObject> _preOrder = new();
@@ -80,6 +81,7 @@ internal sealed partial class SceneRegistry
         if ((b.Hooks & HookMask.Frame) != 0) _frame.Add(b);
         if ((b.Hooks & HookMask.PhysicsStep) != 0) _physics.Add(b);
         if ((b.Hooks & HookMask.LateFrame) != 0) _late.Add(b);
+        if ((b.Hooks & HookMask.AfterRender) != 0) _afterRender.Add(b);
     }
 
     /// <summary>Registers every component of a subtree that was built outside the registry (a copy).</summary>

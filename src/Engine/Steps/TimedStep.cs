@@ -8,6 +8,8 @@ public sealed class TimedStep
     // The iterator running now; the ones it was nested in wait below it (made only when a step nests).
     private IEnumerator? _top;
     private Stack<IEnumerator>? _outer;
+    // Inside the iterator's own MoveNext: a stop from there releases the iterators once MoveNext has returned.
+    private bool _advancing;
 
     internal WaitKind Kind;
     internal long WaitFrame;
@@ -26,15 +28,15 @@ public sealed class TimedStep
 
     public bool Running { get; private set; }
 
-    /// <summary>A stopped step reports nothing more and never completes.</summary>
+    /// <summary>A stopped step reports nothing more and never completes; its iterators are disposed, innermost
+    /// first, so their <c>finally</c> blocks run.</summary>
     public void Stop()
     {
         if (!Running) return;
         Running = false;
-        _top = null;
-        _outer?.Clear();
         Condition = null;
         Inner = null;
+        if (!_advancing) ReleaseIterators();
         Owner.ForgetStep(this);
     }
 
@@ -47,17 +49,24 @@ public sealed class TimedStep
         {
             var top = _top!;
             bool moved;
+            _advancing = true;
             try
             {
                 moved = top.MoveNext();
             }
             catch (Exception e)
             {
+                _advancing = false;
                 Log.Exception(e);
                 Stop();
                 return;
             }
-            if (!Running) return;
+            _advancing = false;
+            if (!Running)
+            {
+                ReleaseIterators();
+                return;
+            }
             if (!moved)
             {
                 _top = _outer != null && _outer.Count > 0 ? _outer.Pop() : null;
@@ -78,6 +87,21 @@ public sealed class TimedStep
             SetWait(top.Current, ctx);
             return;
         }
+    }
+
+    private void ReleaseIterators()
+    {
+        var top = _top;
+        _top = null;
+        Dispose(top);
+        while (_outer is { Count: > 0 }) Dispose(_outer.Pop());
+    }
+
+    private static void Dispose(IEnumerator? iterator)
+    {
+        if (iterator is not IDisposable disposable) return;
+        try { disposable.Dispose(); }
+        catch (Exception e) { Log.Exception(e); }
     }
 
     private void SetWait(object? wait, EngineContext ctx)

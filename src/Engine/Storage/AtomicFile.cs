@@ -7,7 +7,7 @@ namespace Engine;
 /// Whole-file text writes that never leave a half-written file in place of the old one,
 /// and the moving aside of files that can't be read.
 /// </summary>
-static class AtomicFile
+public static class AtomicFile
 {
     public const string TempSuffix = ".tmp";
     public const string BackupSuffix = ".bak";

@@ -7,6 +7,7 @@ namespace Engine;
 /// under the pointer (draw order: each overlay canvas walked parent first, children in order, the last on top) and
 /// targets the nearest enabled widget on that graphic's object or above it; a release over the same widget, while it
 /// is interactable, clicks it. What lies below a blocking graphic gets nothing, whether or not a widget takes the press.
+/// While a dropdown's list is open it lies over everything and takes all pointer input and the back key.
 /// </summary>
 public sealed class UiSystem : IEngineSystem
 {
@@ -16,6 +17,10 @@ public sealed class UiSystem : IEngineSystem
     private Widget? _pressTarget;
     private Widget? _hovered;
     private Widget? _pressedShown;
+    private Dropdown? _openList;
+    private bool _listPressed;
+    private bool _listDragged;
+    private Vector2 _listPressPoint;
     private int _screenWidth;
     private int _screenHeight;
 
@@ -33,8 +38,19 @@ public sealed class UiSystem : IEngineSystem
     // Apart from For, so the closure is only made when the system is missing.
     private static UiSystem Add(EngineContext ctx) => ctx.GetOrAddSystem(() => new UiSystem(ctx));
 
-    /// <summary>This frame's pointer position lies over a pointer-blocking element of a shown overlay canvas.</summary>
-    public static bool PointerOverUi => Current.HitTest(Input.PointerPosition) != null;
+    // How far a press in an open list moves before it scrolls the list instead of choosing, in canvas units.
+    private const float ListDragDistance = 12f;
+
+    /// <summary>This frame's pointer position lies over a pointer-blocking element of a shown overlay canvas, or a
+    /// dropdown's list is open (it takes the whole screen's input).</summary>
+    public static bool PointerOverUi => Current._openList != null || Current.HitTest(Input.PointerPosition) != null;
+
+    /// <summary>The dropdown whose list is open, or null.</summary>
+    public Dropdown? OpenDropdown => _openList;
+
+    /// <summary>The back key's current press closed an open list (true from that press until the key is released): a
+    /// screen's own back-key handling should leave this press alone.</summary>
+    public bool BackKeyTaken { get; private set; }
 
     /// <summary>Measures text for wrapping and preferred sizes; the window sets one backed by its font.</summary>
     public ITextMeasurer TextMeasurer
@@ -89,10 +105,29 @@ public sealed class UiSystem : IEngineSystem
 
     internal void RemoveCanvas(Canvas canvas) => _canvases.Remove(canvas);
 
+    internal void Open(Dropdown dropdown)
+    {
+        if (_openList != null && _openList != dropdown) _openList.Hide();
+        _openList = dropdown;
+        _listPressed = false;
+    }
+
+    internal void Closed(Dropdown dropdown)
+    {
+        if (_openList == dropdown) _openList = null;
+    }
+
     private void Dispatch()
     {
         RelayoutOnScreenChange();
         var input = _ctx.Input;
+        if (!input.KeyHeld(Key.Back)) BackKeyTaken = false;
+        if (_openList != null && !_openList.IsInteractable) _openList.Hide();
+        if (_openList != null)
+        {
+            DispatchOpenList(_openList, input);
+            return;
+        }
         var hit = HitTest(input.Pointer);
         var under = hit == null ? null : WidgetOf(hit);
 
@@ -112,6 +147,55 @@ public sealed class UiSystem : IEngineSystem
         ClickCount++;
         LastClicked = clicked;
         try { clicked.OnPointerClick(); }
+        catch (Exception e) { Log.Exception(e); }
+    }
+
+    /// <summary>An open list takes everything: the back key and a press outside it close it (the press reaches nothing
+    /// else), a press and release on one row chooses it, and a drag or the wheel scrolls it.</summary>
+    private void DispatchOpenList(Dropdown list, InputState input)
+    {
+        ShowHover(null);
+        ShowPressed(null);
+        _pressTarget = null;
+        if (input.KeyDown(Key.Back))
+        {
+            BackKeyTaken = true;
+            list.Hide();
+            return;
+        }
+        var point = input.Pointer;
+        bool over = list.ListRect.Contains(point);
+        if (input.Scroll != 0f && over) list.ScrollOffset -= input.Scroll * list.RowHeight;
+        if (input.ButtonDown(0))
+        {
+            if (!over)
+            {
+                list.Hide();
+                return;
+            }
+            _listPressed = true;
+            _listDragged = false;
+            _listPressPoint = point;
+            list.PressedRow = list.RowAt(point);
+        }
+        else if (_listPressed && input.ButtonHeld(0))
+        {
+            if (MathF.Abs(point.Y - _listPressPoint.Y) > ListDragDistance) _listDragged = true;
+            if (_listDragged)
+            {
+                list.ScrollOffset += input.PointerDelta.Y;
+                list.PressedRow = Dropdown.None;
+            }
+        }
+        list.HoveredRow = _listDragged ? Dropdown.None : list.RowAt(point);
+        if (!input.ButtonUp(0) || !_listPressed) return;
+        _listPressed = false;
+        int row = list.RowAt(point);
+        bool chosen = !_listDragged && row != Dropdown.None && row == list.PressedRow;
+        list.PressedRow = Dropdown.None;
+        if (!chosen) return;
+        list.Hide();
+        try { list.Value = row; }
         catch (Exception e) { Log.Exception(e); }
     }
 

@@ -4,23 +4,26 @@ using Engine;
 namespace zTal;
 
 /// <summary>
-/// Geometric questions of game logic: sight cones and ranges, where planes and lines meet, and whether points
-/// or segments lie in a rectangle. Every out argument starts at zero, so a false answer leaves zeros behind.
+/// Geometric questions of game logic: sight cones and ranges, free spots on the navigation mesh, where planes and
+/// lines meet, and whether points or segments lie in a rectangle. Every out argument but the navigation hit starts
+/// at zero, so a false answer leaves zeros behind.
 /// </summary>
 public class LogicUtils
 {
+    /// <summary>False when either object is missing or destroyed.</summary>
     public static bool CheckSight(SceneObject? pObject, SceneObject? pTarget, float fMaxDistance, float fMaxDegree)
     {
-        if (pObject == null || pTarget == null)
+        if (!pObject.IsAlive() || !pTarget.IsAlive())
         {
             return false;
         }
         return CheckSight(pObject.Transform, pTarget.Transform, fMaxDistance, fMaxDegree);
     }
 
+    /// <summary>False when either transform is missing or destroyed.</summary>
     public static bool CheckSight(Transform? pObject, Transform? pTarget, float fMaxDistance, float fMaxDegree)
     {
-        if (pObject == null || pTarget == null)
+        if (!pObject.IsAlive() || !pTarget.IsAlive())
         {
             return false;
         }
@@ -41,14 +44,34 @@ public class LogicUtils
 
     public static bool IsInRange(Vector3 vObjPos, Vector3 vTargetPos, float fRange) => Vector3.Distance(vObjPos, vTargetPos) < fRange;
 
-    /// <summary>The same test as the position form, on the objects' positions; false when either is missing.</summary>
+    /// <summary>The same test as the position form, on the objects' positions; false when either is missing or destroyed.</summary>
     public static bool IsInRange(SceneObject? pObject, SceneObject? pTarget, float fRange)
     {
-        if (pObject == null || pTarget == null)
+        if (!pObject.IsAlive() || !pTarget.IsAlive())
         {
             return false;
         }
         return IsInRange(pObject.Transform.Position, pTarget.Transform.Position, fRange);
+    }
+
+    /// <summary>
+    /// Whether the spot is free on the navigation mesh: two probes along the world x and z axes, each
+    /// 2 × <paramref name="fRadius"/> long and centred on <paramref name="vPos"/>, walk along the mesh without meeting
+    /// its boundary, and a point of the mesh lies within <paramref name="fRadius"/>. The hit holds what the last
+    /// query found: the boundary met, or the sampled point.
+    /// </summary>
+    public static bool IsNavigationAvailable(Vector3 vPos, float fRadius, out NavigationHit pHitInfo)
+    {
+        NavigationMesh mesh = NavigationMesh.Current;
+        if (mesh.Raycast(vPos + new Vector3(fRadius, 0f, 0f), vPos + new Vector3(-fRadius, 0f, 0f), out pHitInfo))
+        {
+            return false;
+        }
+        if (mesh.Raycast(vPos + new Vector3(0f, 0f, fRadius), vPos + new Vector3(0f, 0f, -fRadius), out pHitInfo))
+        {
+            return false;
+        }
+        return mesh.SamplePosition(vPos, out pHitInfo, fRadius);
     }
 
     /// <summary>The line common to two planes; false (with the near-zero direction kept) for parallel planes.</summary>

@@ -80,15 +80,25 @@ public partial class MathUtils
         return Vector3.Dot(planePoint - linePoint, planeNormal) / divisor;
     }
 
-    /// <summary>Where the line meets the plane; the zero vector when it runs parallel or already starts on the plane.</summary>
+    /// <summary>Where the line meets the plane; the zero vector when it runs parallel to it.</summary>
     public static Vector3 LinePlaneIntersect(Vector3 linePoint, Vector3 lineVec, Vector3 planePoint, Vector3 planeNormal)
     {
-        float distance = LinePlaneDistance(linePoint, lineVec, planePoint, planeNormal);
-        if (distance == 0f)
+        TryLinePlaneIntersect(out Vector3 intersection, linePoint, lineVec, planePoint, planeNormal);
+        return intersection;
+    }
+
+    /// <summary>Where the line meets the plane; false (with the zero vector) only when it runs parallel to it, so a
+    /// crossing at the world origin still counts as a crossing.</summary>
+    public static bool TryLinePlaneIntersect(out Vector3 intersection, Vector3 linePoint, Vector3 lineVec, Vector3 planePoint, Vector3 planeNormal)
+    {
+        float divisor = Vector3.Dot(lineVec, planeNormal);
+        if (divisor == 0f)
         {
-            return Vector3.Zero;
+            intersection = Vector3.Zero;
+            return false;
         }
-        return linePoint + lineVec * distance;
+        intersection = linePoint + lineVec * (Vector3.Dot(planePoint - linePoint, planeNormal) / divisor);
+        return true;
     }
 
     /// <summary>The closest points of two lines; for parallel lines the first point itself and its foot on the second line.</summary>

@@ -5,8 +5,8 @@ namespace zTal;
 
 public partial class MathUtils
 {
-    /// <summary>Samples the position with the game time and, once the history is full, gives the averaged change of
-    /// velocity per second. The history is made with the first call's sample count and shared by every caller.</summary>
+    /// <summary>Samples the position with the game time and, once the history is full, gives the mean acceleration
+    /// over the history. The history is made with the first call's sample count and shared by every caller.</summary>
     public static bool LinearAcceleration(out Vector3 vector, Vector3 position, int samples)
     {
         vector = Vector3.Zero;
@@ -42,8 +42,9 @@ public partial class MathUtils
         times[n - 1] = (float)Engine.Time.Now;
     }
 
-    // The mean change between consecutive velocities (velocity(i, dt): from sample i - 1 to i) per second of the
-    // whole history; false when two samples share a time.
+    // The mean of the accelerations between consecutive velocities (velocity(i, dt): from sample i - 1 to i). Each
+    // velocity belongs to the middle of its interval, so a change of velocity is divided by the time between those
+    // middles. False when two samples share a time.
     private static bool MeanAcceleration(float[] times, Func<int, float, Vector3> velocity, out Vector3 vector)
     {
         vector = Vector3.Zero;
@@ -54,9 +55,9 @@ public partial class MathUtils
             float before = times[i - 1] - times[i - 2];
             float after = times[i] - times[i - 1];
             if (before == 0f || after == 0f) return false;
-            sum += velocity(i, after) - velocity(i - 1, before);
+            sum += (velocity(i, after) - velocity(i - 1, before)) / ((before + after) * 0.5f);
         }
-        vector = sum / (n - 2) / (times[n - 1] - times[0]);
+        vector = sum / (n - 2);
         return true;
     }
 

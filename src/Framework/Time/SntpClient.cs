@@ -10,7 +10,6 @@ namespace zTal;
 /// </summary>
 public sealed class SntpClient
 {
-    public const string DefaultHost = "pool.ntp.org";
     public const int DefaultPort = 123;
     public const int DefaultTimeoutMs = 3000;
     public const int PacketSize = 48;
@@ -23,10 +22,9 @@ public sealed class SntpClient
     private static readonly DateTime Era0 = new(1900, 1, 1, 0, 0, 0, DateTimeKind.Utc);
     private static readonly DateTime Era1 = Era0.AddSeconds(4294967296d);
 
-    public SntpClient(string host = DefaultHost, int port = DefaultPort, int timeoutMs = DefaultTimeoutMs)
+    public SntpClient(string host, int port = DefaultPort, int timeoutMs = DefaultTimeoutMs)
     {
-        ArgumentException.ThrowIfNullOrWhiteSpace(host);
-        Host = host;
+        Host = host ?? string.Empty;
         Port = port;
         TimeoutMs = timeoutMs;
     }
@@ -37,10 +35,15 @@ public sealed class SntpClient
 
     public int TimeoutMs { get; }
 
-    /// <summary>Asks the server once and blocks for up to the time-out; false on any failure or unusable reply.</summary>
+    /// <summary>Asks the server once and blocks for up to the time-out; false on any failure or unusable reply, and
+    /// without asking anyone when no host is set (an empty name would resolve to this machine).</summary>
     public bool TryGetUtc(out DateTime utc)
     {
         utc = default;
+        if (string.IsNullOrWhiteSpace(Host))
+        {
+            return false;
+        }
         try
         {
             IPAddress? address = Array.Find(Dns.GetHostAddresses(Host), a => a.AddressFamily == AddressFamily.InterNetwork);
@@ -58,8 +61,9 @@ public sealed class SntpClient
             int length = socket.Receive(reply);
             return TryReadReply(reply.AsSpan(0, length), out utc);
         }
-        catch (SocketException)
+        catch (Exception)
         {
+            // A malformed or overlong host name fails in the resolver with argument errors, not socket errors.
             return false;
         }
     }

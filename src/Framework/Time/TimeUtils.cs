@@ -10,19 +10,28 @@ public static class TimeUtils
     public const int TIMELAYER_GAME = 3;
     public const float frame60DeltaTime = 0.016666668f;
 
+    /// <summary>The setting that names the time server.</summary>
+    public const string NetworkTimeHostSetting = "NetworkTimeHost";
+
     private static readonly Dictionary<int, float> _timeScales = new();
+    private static SntpClient? _networkTimeClient;
 
     static TimeUtils()
     {
         StaticReset.Register(() =>
         {
             _timeScales.Clear();
-            NetworkTimeClient = new SntpClient();
+            _networkTimeClient = null;
         });
     }
 
-    /// <summary>The time server asked by <see cref="GetNetworkTime"/>; its host is a setting.</summary>
-    public static SntpClient NetworkTimeClient { get; set; } = new();
+    /// <summary>The time server asked by <see cref="GetNetworkTime"/>: the host of the settings, read at each request,
+    /// unless a client was set in its place.</summary>
+    public static SntpClient NetworkTimeClient
+    {
+        get => _networkTimeClient ?? new SntpClient(Settings.Get(NetworkTimeHostSetting));
+        set => _networkTimeClient = value;
+    }
 
     public static float RealTime => MathF.Min(Engine.Time.UnscaledDelta, TIME_MAXDELTA);
 

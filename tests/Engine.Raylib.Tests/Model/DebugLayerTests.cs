@@ -43,7 +43,8 @@ public class DebugLayerTests
         foreach (var v in new[] { Vector3.Zero, Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ }) ImmediateLines.Vertex(v);
         ImmediateLines.End();
         ImmediateLines.Vertex(Vector3.One);
-        var immediate = DebugLayer.Of(host.Context).Immediate;
+        var immediate = ImmediateLayer.Of(host.Context).Primitives;
+        Assert.Empty(DebugLayer.Of(host.Context).Immediate);
         var triangle = Assert.Single(immediate);
         Assert.Equal(LineMode.Triangles, triangle.Mode);
         Assert.Equal(Color.Blue, triangle.Color);

@@ -120,6 +120,69 @@ public class TimedStepTests
         Assert.False(finished);
     }
 
+    public static TheoryData<string> WaysToStop() => new() { "by its handle", "by hiding the owner", "from inside its own body" };
+
+    [Theory]
+    [MemberData(nameof(WaysToStop))]
+    public void AStoppedStepRunsTheFinallyBlocksOfItsIteratorsInnerFirst(string how)
+    {
+        var (host, runner) = Scene();
+        using var _ = host;
+        var journal = new List<string>();
+        bool stopInside = false;
+        TimedStep? step = null;
+        step = runner.StartStep(Outer());
+        host.Step();
+        Assert.Empty(journal);
+
+        switch (how)
+        {
+            case "by its handle":
+                step.Stop();
+                break;
+            case "by hiding the owner":
+                runner.Object.SetActive(false);
+                break;
+            default:
+                stopInside = true;
+                host.Step();
+                break;
+        }
+
+        Assert.Equal(new[] { "inner finally", "outer finally" }, journal);
+        Assert.False(step.Running);
+        host.RunFrames(3);
+        Assert.Equal(2, journal.Count);
+
+        IEnumerator Outer()
+        {
+            try
+            {
+                yield return Inner();
+            }
+            finally
+            {
+                journal.Add("outer finally");
+            }
+        }
+
+        IEnumerator Inner()
+        {
+            try
+            {
+                while (true)
+                {
+                    if (stopInside) step!.Stop();
+                    yield return null;
+                }
+            }
+            finally
+            {
+                journal.Add("inner finally");
+            }
+        }
+    }
+
     [Fact]
     public void StartingOnAHiddenObjectLogsAndStartsNothing()
     {

@@ -51,4 +51,22 @@ public class ExtensionAnimationTests
         Assert.InRange(animation.Transform.LocalPosition.X, 1.5f, 3.5f);
         Assert.False(completed);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Stopping_the_real_time_step_gives_the_clip_its_speed_back(bool loop)
+    {
+        var (host, animation, runner) = Start(loop);
+        using var _ = host;
+        var step = runner.StartStep(animation.PlayOnRealtime("slide", null));
+        host.RunSeconds(0.25f);
+        Assert.Equal(0f, animation["slide"]!.Speed);
+
+        step.Stop();
+        Assert.Equal(1f, animation["slide"]!.Speed);
+        float x = animation.Transform.LocalPosition.X;
+        host.RunSeconds(0.25f);
+        Assert.True(animation.Transform.LocalPosition.X > x + 1f, "the clip plays on by itself again");
+    }
 }

@@ -123,4 +123,70 @@ public class LogicUtilsObjectTests : IDisposable
         Assert.False(LogicUtils.CheckSight(eye, null, 10, 60));
         Assert.False(LogicUtils.CheckSight((Transform?)null, target.Transform, 10, 60));
     }
+
+    [Fact]
+    public void A_destroyed_target_is_neither_in_range_nor_in_sight()
+    {
+        var eye = SceneObject.Create("Eye");
+        eye.Transform.Rotation = Mathx.AngleAxis(90, Vector3.UnitY);
+        var target = SceneObject.Create("Target");
+        target.Transform.Position = V(3, 0, 0);
+        var transform = target.Transform;
+
+        World.Destroy(target);
+        Assert.True(LogicUtils.IsInRange(eye, target, 5));
+        _host.Step();
+
+        Assert.False(LogicUtils.IsInRange(eye, target, 5));
+        Assert.False(LogicUtils.IsInRange(target, eye, 5));
+        Assert.False(LogicUtils.CheckSight(eye, target, 10, 60));
+        Assert.False(LogicUtils.CheckSight(eye.Transform, transform, 10, 60));
+    }
+}
+
+[Collection(SceneCollection.Name)]
+public class NavigationProbeTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    /// <summary>Walkable unit squares over (0, 0)–(3, 3) but for the hole at (1, 1)–(2, 2).</summary>
+    public NavigationProbeTests()
+    {
+        _host.Build(() => { }).Start();
+        for (int x = 0; x < 3; x++)
+        for (int z = 0; z < 3; z++)
+        {
+            if (x != 1 || z != 1) NavigationMesh.Current.AddPolygon(V(x, 0, z), V(x + 1, 0, z), V(x + 1, 0, z + 1), V(x, 0, z + 1));
+        }
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData(0.5f, 0.5f, 0.3f, true)]
+    [InlineData(1.5f, 0.5f, 0.3f, true)]
+    [InlineData(1.5f, 0.8f, 0.3f, false)]
+    [InlineData(2.5f, 1.5f, 0.4f, true)]
+    [InlineData(2.5f, 1.5f, 0.6f, false)]
+    [InlineData(0.2f, 1.5f, 0.3f, false)]
+    [InlineData(2.9f, 2.9f, 0.05f, true)]
+    [InlineData(1.5f, 1.5f, 0.2f, false)]
+    [InlineData(1.5f, 1.5f, 0.6f, false)]
+    [InlineData(10f, 10f, 1f, false)]
+    public void A_spot_is_free_when_both_probes_stay_on_the_mesh(float x, float z, float radius, bool free) =>
+        Assert.Equal(free, LogicUtils.IsNavigationAvailable(V(x, 0, z), radius, out _));
+
+    [Fact]
+    public void The_hit_holds_the_boundary_met_or_the_sampled_point()
+    {
+        Assert.False(LogicUtils.IsNavigationAvailable(V(0.2f, 0, 1.5f), 0.3f, out var hit));
+        Near(V(0, 0, 1.5f), hit.Position);
+
+        Assert.False(LogicUtils.IsNavigationAvailable(V(2.2f, 0, 1.5f), 0.3f, out hit));
+        Near(V(2, 0, 1.5f), hit.Position);
+
+        Assert.True(LogicUtils.IsNavigationAvailable(V(0.5f, 0.2f, 0.5f), 0.3f, out hit));
+        Near(V(0.5f, 0, 0.5f), hit.Position);
+        Assert.Equal(0.2f, hit.Distance, 4);
+    }
 }

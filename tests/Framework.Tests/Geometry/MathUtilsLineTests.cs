@@ -71,13 +71,24 @@ public class MathUtilsLineTests
 
     [Theory]
     [InlineData(0, 5, 0, 0, -1, 0, 0, 0, 0)]
-    [InlineData(1, 0, 0, 0, -1, 0, 0, 0, 0)]
+    [InlineData(1, 0, 0, 0, -1, 0, 1, 0, 0)]
     [InlineData(0, 5, 0, 1, 0, 0, 0, 0, 0)]
     [InlineData(2, 3, 0, 0, -2, 0, 2, 0, 0)]
     [InlineData(0, 4, -4, 0, -1, 1, 0, 0, 0)]
     [InlineData(1, 4, -4, 0, -1, 1, 1, 0, 0)]
-    public void Line_meets_the_ground_plane_or_gives_zero(float px, float py, float pz, float dx, float dy, float dz, float ex, float ey, float ez) =>
+    public void Line_meets_the_ground_plane_or_gives_zero_when_parallel(float px, float py, float pz, float dx, float dy, float dz, float ex, float ey, float ez) =>
         Near(V(ex, ey, ez), MathUtils.LinePlaneIntersect(V(px, py, pz), V(dx, dy, dz), Vector3.Zero, Vector3.UnitY));
+
+    [Fact]
+    public void The_checked_form_tells_a_parallel_line_from_a_crossing_at_the_origin()
+    {
+        Assert.True(MathUtils.TryLinePlaneIntersect(out var crossing, V(0, 5, 0), V(0, -1, 0), Vector3.Zero, Vector3.UnitY));
+        Assert.Equal(Vector3.Zero, crossing);
+        Assert.True(MathUtils.TryLinePlaneIntersect(out crossing, V(1, 0, 0), V(0, -1, 0), Vector3.Zero, Vector3.UnitY));
+        Assert.Equal(V(1, 0, 0), crossing);
+        Assert.False(MathUtils.TryLinePlaneIntersect(out crossing, V(0, 5, 0), V(1, 0, 0), Vector3.Zero, Vector3.UnitY));
+        Assert.Equal(Vector3.Zero, crossing);
+    }
 
     [Fact]
     public void Line_to_plane_distance_is_zero_when_parallel()

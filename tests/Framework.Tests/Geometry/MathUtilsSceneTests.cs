@@ -106,20 +106,23 @@ public class MathUtilsSceneTests : IDisposable
         Assert.True(MathUtils.LinearAcceleration(out _, V(14, 0, 0), 3));
     }
 
-    [Fact]
-    public void Speeding_up_gives_an_acceleration_along_the_motion()
+    [Theory]
+    [InlineData(3)]
+    [InlineData(5)]
+    public void A_constant_acceleration_is_given_at_its_true_size(int samples)
     {
-        for (int frame = 0; frame < 3; frame++)
+        // x = a t^2 / 2 with a = 10 along z; frames of changing length on purpose.
+        float[] frames = { 1f / 60f, 1f / 30f, 1f / 45f, 1f / 20f, 1f / 60f };
+        Vector3 acceleration = Vector3.Zero;
+        bool answered = false;
+        for (int frame = 0; frame < samples; frame++)
         {
             float t = (float)Engine.Time.Now;
-            MathUtils.LinearAcceleration(out var acceleration, V(0, 0, 30 * t * t), 3);
-            if (frame == 2)
-            {
-                Assert.True(acceleration.Z > 1f);
-                Assert.Equal(0f, acceleration.X);
-            }
-            _host.Step();
+            answered = MathUtils.LinearAcceleration(out acceleration, V(0, 0, 5 * t * t), samples);
+            _host.Step(frames[frame]);
         }
+        Assert.True(answered);
+        Near(V(0, 0, 10), acceleration, 0.05f);
     }
 
     [Fact]
@@ -136,7 +139,7 @@ public class MathUtilsSceneTests : IDisposable
         }
         Assert.True(answered);
         float frame = 1f / 60f;
-        Assert.Equal(30f / frame / 1f / (2f * frame), acceleration.X, 0);
+        Assert.Equal(30f / frame / frame, acceleration.X, 0);
         Assert.Equal(0f, acceleration.Y, 3);
     }
 }

@@ -134,7 +134,7 @@ public class HandleDrawingTests : RuntimeGizmoFixture
     private Dictionary<Color, int> FrameColours()
     {
         Host.Context.FrameUntilRender(1f / 60f);
-        var counts = DebugLayer.Of(Host.Context).Immediate.GroupBy(p => p.Color).ToDictionary(g => g.Key, g => g.Count());
+        var counts = ImmediateLayer.Of(Host.Context).Primitives.GroupBy(p => p.Color).ToDictionary(g => g.Key, g => g.Count());
         Host.Context.EndFrame();
         return counts;
     }
@@ -142,7 +142,6 @@ public class HandleDrawingTests : RuntimeGizmoFixture
     [Fact]
     public void Handles_are_drawn_hovered_then_selected_then_hovered_again_on_release()
     {
-        DebugDraw.Visible = true;
         SelectBox();
         var idle = FrameColours();
         Assert.Equal(12, idle[Gizmo.xColor]);
@@ -170,7 +169,6 @@ public class HandleDrawingTests : RuntimeGizmoFixture
     [Fact]
     public void During_a_world_axis_rotation_the_drawn_rings_turn_with_it()
     {
-        DebugDraw.Visible = true;
         Host.Key(Key.E);
         SelectBox();
         var onRing = V(2.5f * MathF.Cos(MathF.PI / 3), 0, -2.5f * MathF.Sin(MathF.PI / 3));
@@ -186,12 +184,19 @@ public class HandleDrawingTests : RuntimeGizmoFixture
     }
 
     [Fact]
-    public void Nothing_is_drawn_without_a_target_or_with_the_layer_hidden()
+    public void Handles_are_drawn_whenever_a_target_is_selected_whether_or_not_the_debug_layer_shows()
     {
-        DebugDraw.Visible = true;
+        Assert.False(DebugDraw.Visible);
         Assert.Empty(FrameColours());
-        DebugDraw.Visible = false;
         SelectBox();
+        Assert.NotEmpty(FrameColours());
+        DebugDraw.Visible = true;
+        Assert.NotEmpty(FrameColours());
+        Assert.Empty(DebugLayer.Of(Host.Context).Immediate);
+
+        Host.PointerDown(5, 5);
+        Host.Step();
+        Assert.Null(Gizmo.target);
         Assert.Empty(FrameColours());
     }
 }

@@ -124,10 +124,10 @@ public class RuntimeGizmoTests : RuntimeGizmoFixture
     {
         Host.Key(Key.R);
         SelectBox();
-        // Off the exact centre: a pointer whose plane crossing is the world origin gives no drag point.
-        Press(V(0.05f, 0.05f, 0));
+        // Pressed on the exact centre: the drag plane's crossing at the world origin is a drag point like any other.
+        Press(Vector3.Zero);
         Assert.Equal(Axis.Any, Gizmo.nearAxis);
-        PointAt(V(0.55f, 0.05f, 0));
+        PointAt(V(0.5f, 0, 0));
         Release();
         float grown = 1 + 0.5f / MathF.Sqrt(3);
         Near(V(grown, grown, grown), Box.Transform.LocalScale, 1e-3f);

@@ -68,4 +68,49 @@ public class TimeUtilsTests
         Assert.False(TimeUtils.GetNetworkTime(out var time));
         Assert.Equal(App.Clock.UtcNow, time);
     }
+
+    /// <summary>A host whose data folder holds a settings file naming the time server.</summary>
+    private static HeadlessHost HostWithTimeServer(string host, string folder)
+    {
+        File.WriteAllText(Path.Combine(folder, "settings.json"), $$"""{ "NetworkTimeHost": "{{host}}" }""");
+        return new HeadlessHost(new HeadlessOptions { DataPath = folder });
+    }
+
+    [Fact]
+    public void The_time_server_asked_is_the_host_of_the_settings()
+    {
+        var folder = Directory.CreateTempSubdirectory("golem-time-").FullName;
+        try
+        {
+            using (new HeadlessHost())
+            {
+                Assert.Equal(Settings.Get(TimeUtils.NetworkTimeHostSetting), TimeUtils.NetworkTimeClient.Host);
+            }
+            using var host = HostWithTimeServer("time.example.test", folder);
+            Assert.Equal("time.example.test", TimeUtils.NetworkTimeClient.Host);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("not a host name!")]
+    [InlineData("an-overlong-name-that-the-resolver-refuses-outright-with-an-argument-error-rather-than-a-socket-error-an-overlong-name-that-the-resolver-refuses-outright-with-an-argument-error-rather-than-a-socket-error-an-overlong-name-that-the-resolver-refuses-outright.example")]
+    public void A_bad_time_server_setting_is_a_failure_with_the_device_clock(string badHost)
+    {
+        var folder = Directory.CreateTempSubdirectory("golem-time-").FullName;
+        try
+        {
+            using var host = HostWithTimeServer(badHost, folder);
+            Assert.False(TimeUtils.GetNetworkTime(out var time));
+            Assert.Equal(App.Clock.UtcNow, time);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
 }

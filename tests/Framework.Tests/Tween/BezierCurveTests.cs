@@ -73,6 +73,23 @@ public class BezierCurveTests : IDisposable
     }
 
     [Fact]
+    public void By_length_the_shares_of_bent_segments_add_up_to_the_whole_curve()
+    {
+        var curve = Curve(false, Vector3.Zero, new Vector3(4, 0, 0), new Vector3(4, 4, 0));
+        curve[0].handle2 = new Vector3(0, 3, 0);
+        curve[1].handle2 = new Vector3(2, -2, 0);
+
+        // The first call after a change measures everything afresh; near the end the path is at its last point.
+        Assert.True(Vector3.Distance(new Vector3(4, 4, 0), curve.GetPointAt(0.9995f, true)) < 0.05f);
+        curve[1].handle2 = new Vector3(2, -3, 0);
+        Assert.True(Vector3.Distance(new Vector3(4, 4, 0), curve.GetPointAt(0.9995f, true)) < 0.05f);
+
+        // The first segment's share of the length ends at the second point.
+        float first = BezierCurve.ApproximateLength(curve[0], curve[1], curve.resolution);
+        Assert.True(Vector3.Distance(new Vector3(4, 0, 0), curve.GetPointAt(first / curve.length + 1e-4f, true)) < 0.05f);
+    }
+
+    [Fact]
     public void The_end_ratio_of_a_tween_on_an_open_curve_is_the_last_point()
     {
         var curve = Curve(false, Vector3.Zero, new Vector3(4, 0, 0), new Vector3(4, 4, 0));

@@ -78,15 +78,17 @@ public class NTweenDataTests
         Assert.Equal(-1, _completedFrame);
     }
 
-    [Fact]
-    public void A_zero_duration_completes_after_the_delay_without_further_reports()
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-1f)]
+    public void A_transition_without_length_reports_its_end_at_once_and_completes_after_the_delay(float duration)
     {
         using var host = new HeadlessHost();
         var runner = Runner.StartScene(host);
-        Run(runner, new NTweenData(eTweenType.Quad, eTweenInOut.In, 0f, 0.1f), realTime: false);
+        Run(runner, new NTweenData(eTweenType.Quad, eTweenInOut.In, duration, 0.1f), realTime: false);
+        Assert.Equal(1f, Assert.Single(_reports).value);
         host.RunSeconds(0.5f);
         Assert.Single(_reports);
-        Assert.True(float.IsNaN(_reports[0].value));
         Assert.NotEqual(-1, _completedFrame);
     }
 

@@ -61,16 +61,61 @@ public class nTweenBaseTests : IDisposable
     }
 
     [Fact]
-    public void PingPong_Loop_turns_at_each_end_keeping_the_overshoot()
+    public void PingPong_Loop_reflects_the_overshoot_at_each_turn()
     {
         var tween = Build(t => t._repeatType = eRepeatType.PingPong_Loop);
         tween.Play();
         Frames(0.25f, 0.27f);
         Assert.Equal("0.96", _events[^1]);
         Frames(0.25f, 0.26f);
-        Assert.Equal("-0.06", _events[^1]);
+        Assert.Equal("0.06", _events[^1]);
         Frames(0.13f);
-        Assert.Equal("0.2", _events[^1]);
+        Assert.Equal("0.32", _events[^1]);
+    }
+
+    /// <summary>Where a linear ping-pong of the given pass length stands after a total time: up and down without end.</summary>
+    private static float Triangle(float total, float pass)
+    {
+        float t = total % (2f * pass);
+        return (t <= pass ? t : 2f * pass - t) / pass;
+    }
+
+    [Theory]
+    [InlineData(1f / 60f, 0.5f)]
+    [InlineData(0.3f, 0.5f)]
+    [InlineData(0.3f, 0.2f)]
+    public void A_ping_pong_follows_the_up_and_down_of_its_total_time_at_any_frame_length(float frame, float pass)
+    {
+        var tween = Build(t =>
+        {
+            t._repeatType = eRepeatType.PingPong_Loop;
+            t._during = pass;
+        });
+        var ratios = new List<float>();
+        tween.OnUpdateCallback += ratios.Add;
+        tween.Play();
+        double total = 0;
+        var failures = new List<string>();
+        for (int i = 0; i < 40; i++)
+        {
+            _host.Step(frame);
+            total += frame;
+            float expected = Triangle((float)total, pass);
+            if (MathF.Abs(ratios[^1] - expected) > 1e-3f) failures.Add($"after {total:0.###} s: {ratios[^1]} instead of {expected}");
+        }
+        Assert.Empty(failures);
+        Assert.InRange(ratios.Min(), 0f, 1f);
+        Assert.InRange(ratios.Max(), 0f, 1f);
+    }
+
+    [Fact]
+    public void PingPong_Once_at_long_frames_ends_on_zero()
+    {
+        var tween = Build(t => t._repeatType = eRepeatType.PingPong_Once);
+        tween.Play();
+        Frames(0.3f, 0.3f, 0.3f, 0.3f);
+        Assert.Equal(new[] { "0", "0.6", "0.8", "0.2", "end", "0" }, _events);
+        Assert.False(tween.Enabled);
     }
 
     [Fact]

@@ -28,6 +28,7 @@ public partial class QVRuntimeGizmo
         Vector3 axis = AxisOf(nearAxis);
         Vector3 projectedAxis = Mathx.SafeNormalize(MathUtils.ProjectVectorOnPlane(planeNormal, axis));
         Vector3 previousMousePosition = Vector3.Zero;
+        bool hasPrevious = false;
 
         while (true)
         {
@@ -40,13 +41,15 @@ public partial class QVRuntimeGizmo
                 yield break;
             }
 
+            // The first pass, and a pass after a pointer ray parallel to the plane, only record where the pointer is.
             Ray ray = PointerRay();
-            Vector3 mousePosition = MathUtils.LinePlaneIntersect(ray.Origin, ray.Direction, originalTargetPosition, planeNormal);
-            if (previousMousePosition != Vector3.Zero && mousePosition != Vector3.Zero)
+            bool crosses = MathUtils.TryLinePlaneIntersect(out Vector3 mousePosition, ray.Origin, ray.Direction, originalTargetPosition, planeNormal);
+            if (crosses && hasPrevious)
             {
                 Apply(transType, target, axis, projectedAxis, planeNormal, mousePosition - previousMousePosition);
             }
             previousMousePosition = mousePosition;
+            hasPrevious = crosses;
             yield return null;
         }
     }

@@ -5,10 +5,11 @@ namespace zTal;
 
 public partial class QVRuntimeGizmo
 {
-    /// <summary>Draws the handles of the selected target, after this frame's handle lists were rebuilt.</summary>
-    protected override void OnDebugDraw(bool selected)
+    /// <summary>Draws the handles of the selected target over the camera's view, after this frame's handle lists were
+    /// rebuilt; whenever a target is selected, since the handles can be dragged.</summary>
+    protected override void OnAfterRender(Camera camera)
     {
-        base.OnDebugDraw(selected);
+        base.OnAfterRender(camera);
         if (target is not { IsDestroyed: false } || !myCamera.IsAlive())
         {
             return;

@@ -76,9 +76,10 @@ public partial class QVRuntimeGizmo
             Ray ray = PointerRay();
             Vector3 targetPosition = target.Position;
             Vector3 facing = Mathx.SafeNormalize(Transform.Position - targetPosition);
-            Vector3 onDisc = MathUtils.LinePlaneIntersect(ray.Origin, ray.Direction, targetPosition, facing);
             float radius = handleLength * GetDistanceMultiplier();
-            if ((targetPosition - onDisc).LengthSquared() <= radius * radius)
+            // A ray that never meets the disc's plane is not inside the disc, wherever the target stands.
+            if (MathUtils.TryLinePlaneIntersect(out Vector3 onDisc, ray.Origin, ray.Direction, targetPosition, facing)
+                && (targetPosition - onDisc).LengthSquared() <= radius * radius)
             {
                 nearAxis = Axis.Any;
             }

@@ -271,12 +271,14 @@ public class BezierCurve : Behaviour
         return GetPoint(points[i], to, (t - s * i) / s);
     }
 
+    // Segments are measured with the same resolution as the whole length, so their shares add up to one.
     private Vector3 PointByLength(float t)
     {
+        float total = length;
         float before = 0f;
         for (int i = 0; i < points.Length - 1; i++)
         {
-            float share = ApproximateLength(i, 10) / length;
+            float share = ApproximateLength(i, resolution) / total;
             if (before + share > t)
             {
                 return GetPoint(points[i], points[i + 1], (t - before) / share);
@@ -286,7 +288,7 @@ public class BezierCurve : Behaviour
         if (_close)
         {
             // The closing segment's own share, so ratios near 1 stay on it instead of running past the first point.
-            float share = ApproximateLength(points.Length - 1, 10) / length;
+            float share = ApproximateLength(points.Length - 1, resolution) / total;
             return GetPoint(points[^1], points[0], (t - before) / share);
         }
         return points[0].position;

@@ -201,10 +201,15 @@ public class nTweenBase : Behaviour
             case eRepeatType.PingPong_Once:
             case eRepeatType.PingPong_Loop:
                 _reversePlay = true;
+                // The overshoot runs back down the reverse pass; a frame longer than a pass turns again.
                 _elapsedTime = _during - over;
                 if (_delayWhenReverse)
                 {
                     _leastDelay = _delayTime;
+                }
+                else if (_elapsedTime <= 0f && _during > 0f)
+                {
+                    EndReversePass(_elapsedTime);
                 }
                 break;
         }
@@ -214,15 +219,20 @@ public class nTweenBase : Behaviour
     {
         if (_repeatType == eRepeatType.PingPong_Once)
         {
+            _elapsedTime = 0f;
             Stop(_resetTweenWhenEnd);
             return;
         }
         _reversePlay = false;
-        // The overshoot past zero carries into the next forward pass as a negative elapsed time.
-        _elapsedTime = raw;
+        // The overshoot past zero is reflected into the next forward pass, so the ratio never dips below the start.
+        _elapsedTime = -raw;
         if (_delayWhenRepeat)
         {
             _leastDelay = _delayTime;
+        }
+        else if (_elapsedTime >= _during && _during > 0f)
+        {
+            EndForwardPass(_elapsedTime - _during);
         }
     }
 

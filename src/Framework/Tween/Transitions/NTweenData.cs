@@ -37,7 +37,8 @@ public struct NTweenData
     {
         ITween ease = nTween.Function(data._easeType, data._easeInOut);
         float duration = data._duration;
-        Utils.SafeInvoke(onUpdate, ease.ease(0f, 0f, 1f, duration));
+        // A transition without length is at its end from the start: the curve evaluated with no length is not a number.
+        Utils.SafeInvoke(onUpdate, duration > 0f ? ease.ease(0f, 0f, 1f, duration) : 1f);
         if (data._delayTime > 0f)
         {
             yield return realTime ? new WaitRealSeconds(data._delayTime) : new WaitSeconds(data._delayTime);

@@ -148,7 +148,8 @@ public class Localization : Behaviour
         return true;
     }
 
-    private static string[] HeaderValues() =>
+    /// <summary>The header row's values: the names of the language file's columns (empty without a table).</summary>
+    public static string[] HeaderValues() =>
         localization != null && localization.TryGetValue(HeaderKey, out LocEntry header) ? header.translations : [];
 
     private static void LogMissingTable() => Log.Warning("Localization : the text table is not loaded");

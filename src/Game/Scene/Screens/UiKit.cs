@@ -111,6 +111,18 @@ public static class UiKit
         return slider;
     }
 
+    /// <summary>A dropdown: its face and a caption child named "Label" that shows the chosen option; the window draws
+    /// its arrow and, while open, its list in the face's colours.</summary>
+    public static Dropdown Choice(Transform parent, string name, Vector2 position, Vector2 size, Color face, int fontSize = 32)
+    {
+        var image = Panel(parent, name, position, size, face, MathF.Min(size.X, size.Y) * 0.28f);
+        var dropdown = image.Object.AddComponent<Dropdown>();
+        dropdown.TargetGraphic = image;
+        dropdown.CaptionText = Label(image.Transform, "Label", "", new Vector2(-size.Y * 0.35f, 0f),
+            new Vector2(size.X - size.Y * 1.3f, size.Y), fontSize, align: TextAlign.MiddleLeft);
+        return dropdown;
+    }
+
     public static Toggle Switch(Transform parent, string name, string caption, Vector2 position, Vector2 size, int fontSize = 36)
     {
         SceneObject obj = Node(parent, name, position, size);
