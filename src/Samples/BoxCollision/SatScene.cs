@@ -13,8 +13,9 @@ public static class SatScene
         SceneKit.Camera(new Vector3(0f, 14f, -36f), Vector3.Zero);
         var canvas = SceneKit.Canvas();
         SceneKit.Caption(canvas, "Title", "Separating axes", 40f, 60f, 40);
-        SceneKit.Caption(canvas, "Help", "Both cubes turn red while they overlap.\n"
-            + $"{SatDemoKeys.PlaceAgain}: place them anew    {SatDemoKeys.MoveInto}: move the small cube into the big one", 1130f, 100f, 26);
+        var help = "Both cubes turn red while they overlap.\n"
+            + $"{SatDemoKeys.PlaceAgain}: place them anew    {SatDemoKeys.MoveInto}: move the small cube into the big one";
+        SceneKit.Caption(canvas, "Help", help, 1130f, 100f, 26);
         // The demonstration works in the debug-drawing pass.
         DebugDraw.Visible = true;
 

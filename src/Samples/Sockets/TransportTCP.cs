@@ -6,9 +6,9 @@ namespace Samples.Sockets;
 
 /// <summary>
 /// Moves opaque byte packets over a TCP connection. A server listens and serves one client at a time (a later
-/// client takes the place of the current one, whose end is announced); a client connects to a server. The caller queues packets with
-/// <see cref="Send"/> and takes them with <see cref="Receive"/>; a dispatch thread moves them to and from the socket.
-/// State events run on the thread that raised them, the dispatch thread included.
+/// client takes the place of the current one, whose end is announced); a client connects to a server. The caller
+/// queues packets with <see cref="Send"/> and takes them with <see cref="Receive"/>; a dispatch thread moves them to
+/// and from the socket. State events run on the thread that raised them, the dispatch thread included.
 /// </summary>
 public sealed class TransportTCP : Behaviour
 {
