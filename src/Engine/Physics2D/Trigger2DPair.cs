@@ -6,6 +6,8 @@ internal readonly record struct Trigger2DPair(Collider2D First, Collider2D Secon
     // Held once: sorting with a stored delegate allocates nothing per call.
     public static readonly Comparison<Trigger2DPair> Order = Compare;
 
+    public static readonly IComparer<Trigger2DPair> Comparer = Comparer<Trigger2DPair>.Create(Order);
+
     public static int Compare(Trigger2DPair x, Trigger2DPair y)
     {
         int first = x.First.Id.CompareTo(y.First.Id);

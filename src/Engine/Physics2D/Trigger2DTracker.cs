@@ -3,7 +3,9 @@ namespace Engine;
 /// <summary>
 /// After each physics step, finds the overlapping 2D pairs that involve a trigger and a body (on either side) and
 /// tells both objects' receivers when a pair begins or ends. A pair ends as soon as either collider stops counting
-/// (disabled, hidden, destroyed), so every enter gets its exit.
+/// (disabled, hidden, destroyed), so every enter gets its exit. A collider that stops counting while a step's news is
+/// handed out hears of no further contacts in that step, and no one hears of it: a shot hidden by the first target it
+/// reached does not reach a second one in the same step.
 /// </summary>
 internal sealed class Trigger2DTracker : IEngineSystem
 {
@@ -84,10 +86,25 @@ internal sealed class Trigger2DTracker : IEngineSystem
         for (int i = 0; i < _events.Count; i++)
         {
             var (pair, enter) = _events[i];
+            if (enter && !Both(pair.First, pair.Second))
+            {
+                Forget(pair);
+                continue;
+            }
             Send(pair.First, pair.Second, enter);
             Send(pair.Second, pair.First, enter);
         }
         _events.Clear();
+    }
+
+    private static bool Both(Collider2D a, Collider2D b) => a.Counts && b.Counts;
+
+    /// <summary>A contact that no one heard of never began, so it ends without an exit.</summary>
+    /// <remarks>Dispatch runs after the swap: the kept pairs are this step's.</remarks>
+    private void Forget(Trigger2DPair pair)
+    {
+        int at = _previous.BinarySearch(pair, Trigger2DPair.Comparer);
+        if (at >= 0) _previous.RemoveAt(at);
     }
 
     /// <summary>
@@ -105,8 +122,8 @@ internal sealed class Trigger2DTracker : IEngineSystem
         for (int i = 0; i < _receivers.Count; i++)
         {
             var b = (Behaviour)_receivers[i];
-            // Earlier calls may have changed the object; re-check before each one.
-            if (b.IsDestroyed || !b.Enabled || (enter && !obj.ActiveInHierarchy)) continue;
+            // Earlier calls may have changed either side; re-check before each one.
+            if (b.IsDestroyed || !b.Enabled || (enter && !Both(self, other))) continue;
             try
             {
                 if (enter) _receivers[i].OnTriggerEnter2D(other);

@@ -130,11 +130,17 @@ public partial class BezierData
         if (loop) CloseAgain();
     }
 
-    /// <summary>Removes a joint with two of its neighbouring points, and its mode.</summary>
+    /// <summary>Removes a joint with two of its neighbouring points, and its mode: the first joint with the handles
+    /// after it, the last with the handles before it, any other with its own two handles. The last curve stays.</summary>
     public void RemovePoint(int index)
     {
+        if (Length <= 1)
+        {
+            Log.Warning($"A spline keeps at least one curve: the joint at {index} was not removed.");
+            return;
+        }
         if (index == 0) ArrayUtil.Remove(ref cps, 0, 2);
-        else if (index == Length - 1) ArrayUtil.Remove(ref cps, index - 2, index);
+        else if (index == cps.Length - 1) ArrayUtil.Remove(ref cps, index - 2, index);
         else ArrayUtil.Remove(ref cps, index - 1, index + 1);
         ArrayUtil.Remove(ref modes, (index + 1) / 3);
         if (loop) Loop = true;

@@ -144,7 +144,8 @@ public partial class BezierData
             for (int k = 0; k < normalizeBezierPoints.Length; k++)
             {
                 float e = normalizeBezierPoints[k];
-                if (inT <= e)
+                // A curve of no length has no share to land in.
+                if (inT <= e && e > a)
                 {
                     idx = k * 3;
                     t = GetPreCalcLinearLength(k, (inT - a) / (e - a), tableDivisions);
@@ -194,7 +195,9 @@ public partial class BezierData
             normalizeBezierPoints[k] = sum;
         }
         bezierLength = sum;
-        for (int k = 0; k < curves; k++) normalizeBezierPoints[k] /= sum;
+        // A spline that does not move at all leaves every share at 0.
+        if (sum > 0f)
+            for (int k = 0; k < curves; k++) normalizeBezierPoints[k] /= sum;
         PreCalcLinearLength(ref preCalcLinearLength, tableDivisions);
         return bezierLength;
     }
@@ -258,7 +261,8 @@ public partial class BezierData
                 prev = p;
             }
             float whole = table[k, divN];
-            for (int j = 1; j <= divN; j++) table[k, j] /= whole;
+            if (whole > 0f)
+                for (int j = 1; j <= divN; j++) table[k, j] /= whole;
         }
     }
 
@@ -289,7 +293,8 @@ public partial class BezierData
             prev = p;
         }
         float whole = linearLength[divN];
-        for (int j = 1; j <= divN; j++) linearLength[j] /= whole;
+        if (whole > 0f)
+            for (int j = 1; j <= divN; j++) linearLength[j] /= whole;
         return MapThroughRow(t, divN, linearLength);
     }
 

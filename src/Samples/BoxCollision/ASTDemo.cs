@@ -10,7 +10,10 @@ public sealed class ASTDemo : Behaviour
     public Cube? _cubeA;
     public Cube? _cubeB;
 
-    protected override void OnCreated()
+    protected override void OnCreated() => Place();
+
+    /// <summary>The big cube at the origin and the small one on the sphere around it, each of a random size and turn.</summary>
+    public void Place()
     {
         _cubeA?.Initialize(System.Numerics.Vector3.Zero, EngineRandom.Range(1f, 10f), RandomTurn());
         _cubeB?.Initialize(EngineRandom.PointOnUnitSphere * SphereRadius, 1f, RandomTurn());

@@ -8,8 +8,8 @@ namespace Samples.BoxCollision;
 /// object against another or against a whole map of them. While <see cref="collisionAnnouncements"/> is on, a map
 /// query tells both sides of every contact it finds.
 /// </summary>
-/// <remarks>A rectangle is stored by its left edge and its top edge with a negative height, and its edges are read
-/// as stored: left = x, right = x + width, top = y, bottom = y + height.</remarks>
+/// <remarks>A rectangle is stored by its left edge and its top edge with a positive width and a negative height, and
+/// its edges are read as stored: left = x, right = x + width, top = y, bottom = y + height.</remarks>
 public static class Aabb
 {
     /// <summary>Each tracked object once, in insertion order (a removed entry's place goes to the next new one).</summary>
@@ -24,13 +24,15 @@ public static class Aabb
     });
 
     /// <summary>The rectangle of the object's 2D box collider with the object at <paramref name="p"/> (its z ignored).</summary>
+    /// <remarks>A box mirrored by a negative scale covers the same ground as the unmirrored one; kept signed, its
+    /// edges would come out swapped and it would never intersect anything.</remarks>
     public static Rect BoxToRectAtPosition(SceneObject obj, Vector3 p)
     {
         var box = obj.Get<BoxCollider2D>() ?? throw new ArgumentException($"'{obj.Name}' has no 2D box collider.", nameof(obj));
         var scale = obj.Transform.WorldScale;
         var c = new Vector2(p.X, p.Y) + box.Offset;
-        float w = box.Size.X * scale.X, h = box.Size.Y * scale.Y;
-        return new Rect(c.X - MathF.Abs(w) / 2f, c.Y + MathF.Abs(h) / 2f, w, -h);
+        float w = MathF.Abs(box.Size.X * scale.X), h = MathF.Abs(box.Size.Y * scale.Y);
+        return new Rect(c.X - w / 2f, c.Y + h / 2f, w, -h);
     }
 
     public static Rect BoxToRect(SceneObject obj) => BoxToRectAtPosition(obj, obj.Transform.Position);

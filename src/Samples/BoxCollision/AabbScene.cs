@@ -21,7 +21,8 @@ public static class AabbScene
         DebugDraw.Visible = true;
 
         Box("Left", new Vector3(-2.4f, 3f, 0f), new Vector2(1.6f, 1.6f), Resting);
-        Box("Right", new Vector3(2.4f, 3f, 0f), new Vector2(1.6f, 1.6f), Resting);
+        // Mirrored: a negative scale covers the same rectangle.
+        Box("Right", new Vector3(2.4f, 3f, 0f), new Vector2(1.6f, 1.6f), Resting).Transform.LocalScale = new Vector3(-1f, 1f, 1f);
         Box("Floor", new Vector3(0f, -3f, 0f), new Vector2(3.4f, 1f), Resting);
         // The sliders pass in front of the resting boxes; the registry ignores depth.
         var across = Box("Across", new Vector3(-3.6f, 3f, -0.5f), new Vector2(1f, 1f), Moving);

@@ -69,9 +69,12 @@ public class NormalVisualizerWithGizmo : Behaviour
         var vertices = mesh.Vertices;
         var normals = mesh.Normals;
         var triangles = mesh.Triangles;
+        // As for vertex normals, only points that have a normal are drawn: a mesh without normals draws none.
+        int points = Math.Min(vertices.Length, normals.Length);
         for (int t = 0; t + 2 < triangles.Length; t += 3)
         {
             int a = triangles[t], b = triangles[t + 1], c = triangles[t + 2];
+            if ((uint)a >= (uint)points || (uint)b >= (uint)points || (uint)c >= (uint)points) continue;
             var centre = (vertices[a] + vertices[b] + vertices[c]) / 3f;
             var n = Mathx.SafeNormalize((normals[a] + normals[b] + normals[c]) / 3f);
             if (normalColorFromDirection) Gizmos.Color = new Color(n.X, n.Y, n.Z, 1f);

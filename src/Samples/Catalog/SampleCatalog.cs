@@ -5,6 +5,7 @@ using Samples.CameraSandbox;
 using Samples.JsonTest;
 using Samples.Melee;
 using Samples.Shooter;
+using Samples.SocialAds;
 using Samples.TestScripts;
 using Samples.Dialogs;
 using Samples.SocketChat;
@@ -26,6 +27,7 @@ public static class SampleCatalog
         new("test-events", "pointer clicks and drags, runtime listeners and a custom event, each writing a log line", TestEventsScene.Build),
         new("sight-2d", "a turning 2D view cone that finds the targets no wall hides, with a gauge cursor", Sight2DScene.Build),
         new("explosion", "boxes with bodies pushed away from a blast while space is held", ExplosionScene.Build),
+        new("social-ads", "a social network's rewarded videos on a simulated network: request, show, the five-minute spacing and the network's events", SocialAdsScene.Build),
         new("dialogs", "modal alert, confirm and ranking dialogs opened by buttons and shown one at a time from a queue", DialogScene.Build),
         new("socket-chat", "a TCP server and client in one program chatting over the loopback address", ChatScene.Build),
         new("melee", "a third-person brawl against slimes: stick or keys to move, attack, skill and dash, points posted at the end", MeleeSample.Build),

@@ -33,7 +33,7 @@ public sealed class DialogManager
         ArgumentNullException.ThrowIfNull(data);
         Log.Info("PUSH");
         _dialogQueue.Add(data);
-        if (_currentDialog != null) return;
+        if (Showing()) return;
         Log.Info("ShowNext()");
         ShowNext();
     }
@@ -41,9 +41,9 @@ public sealed class DialogManager
     /// <summary>Closes the dialog showing, if any, and shows the next queued one.</summary>
     public void Pop()
     {
-        var current = _currentDialog;
-        if (current == null) return;
-        // A window that is gone or hidden cannot run its closing step; move on without it.
+        if (!Showing()) return;
+        var current = _currentDialog!;
+        // A hidden window cannot run its closing step; move on without it.
         if (!CanRun(current))
         {
             Closed();
@@ -59,7 +59,15 @@ public sealed class DialogManager
             if (CanRun(controller)) controller.Object.Get<DialogController>()?.Close(null);
     }
 
-    public bool IsShowing() => _currentDialog != null;
+    public bool IsShowing() => Showing();
+
+    /// <summary>Whether a dialog is showing. A window destroyed with its scene shows nothing any more: it is let go, so
+    /// the next dialog opens in the window that the new scene registered.</summary>
+    private bool Showing()
+    {
+        if (_currentDialog != null && !_currentDialog.IsAlive()) _currentDialog = null;
+        return _currentDialog != null;
+    }
 
     private static bool CanRun(DialogController controller) => controller.IsAlive() && controller.Object.ActiveInHierarchy;
 

@@ -104,8 +104,15 @@ public sealed partial class FacebookManager : Behaviour
     }
 
     /// <summary>True with no completed video, or when the last one ended at least five minutes ago.</summary>
-    public static bool SpacingAllows(DateTime localNow) =>
-        curPlayTime <= 0 || localNow.Ticks - curPlayTime >= Spacing.Ticks;
+    public static bool SpacingAllows(DateTime localNow) => SpacingLeft(localNow) == TimeSpan.Zero;
+
+    /// <summary>How long until the spacing allows the next video; zero when it allows one now.</summary>
+    public static TimeSpan SpacingLeft(DateTime localNow)
+    {
+        if (curPlayTime <= 0) return TimeSpan.Zero;
+        long left = Spacing.Ticks - (localNow.Ticks - curPlayTime);
+        return left > 0 ? TimeSpan.FromTicks(left) : TimeSpan.Zero;
+    }
 
     private void DestroyRewardBasedVideoAd()
     {

@@ -41,6 +41,15 @@ public sealed class ChatLineReader
         }
     }
 
+    /// <summary>Starts afresh for a new connection: an unfinished line of the one that ended is dropped with a log
+    /// line, so it never joins the next connection's first line.</summary>
+    public void Reset()
+    {
+        if (_count > 0 && !_skipping) Log.Warning("A chat line cut off by the end of its connection was dropped.");
+        _count = 0;
+        _skipping = false;
+    }
+
     /// <summary>One line as the bytes to send.</summary>
     public static byte[] Encode(string line) => Encoding.UTF8.GetBytes(line + "\n");
 

@@ -13,14 +13,17 @@ public sealed class LoopbackChat : Behaviour
 {
     private const int TranscriptLines = 12;
 
+    /// <summary>The system's usual backlog: the largest, which the system caps at its own limit, so that clients that
+    /// come and go quickly are never kept waiting for a place in the queue.</summary>
+    private const int ListenBacklog = (int)SocketOptionName.MaxConnections;
+
     private static readonly string[] ClientLines = ["Hello, server!", "How are the golems?", "See you soon."];
     private static readonly string[] ServerLines = ["Hi, client.", "All seven are awake.", "Bye for now."];
 
-    private readonly ChatLineReader _serverReader = new();
-    private readonly ChatLineReader _clientReader = new();
     private readonly List<string> _received = new();
     private readonly Queue<string> _transcript = new();
-    private readonly byte[] _buffer = new byte[TransportTCP.s_mtu];
+    private ChatInbox? _serverInbox;
+    private ChatInbox? _clientInbox;
     private EngineContext? _context;
     private int _port;
     private int _clientSaid;
@@ -33,15 +36,20 @@ public sealed class LoopbackChat : Behaviour
     public Text? transcript;
     public Text? status;
 
+    /// <summary>The loopback port the server listens on.</summary>
+    public int Port => _port;
+
     protected override void OnStart()
     {
         _context = EngineContext.Current;
         if (server == null || client == null) return;
+        var serverInbox = _serverInbox = new ChatInbox(server);
+        var clientInbox = _clientInbox = new ChatInbox(client);
         // Events from the dispatch threads are written into the transcript on the main thread.
-        server.onStateChanged += s => Post("server heard: " + Describe(s));
-        client.onStateChanged += s => Post("client heard: " + Describe(s));
+        server.onStateChanged += s => Heard("server heard: ", s, serverInbox);
+        client.onStateChanged += s => Heard("client heard: ", s, clientInbox);
         _port = FreeLoopbackPort();
-        if (!server.StartServer(_port, 1))
+        if (!server.StartServer(_port, ListenBacklog))
         {
             Add("The server could not start.");
             return;
@@ -52,9 +60,9 @@ public sealed class LoopbackChat : Behaviour
 
     protected override void OnFrame()
     {
-        if (server == null || client == null) return;
-        Drain(server, _serverReader, "server got: ");
-        Drain(client, _clientReader, "client got: ");
+        if (server == null || client == null || _serverInbox == null || _clientInbox == null) return;
+        Show(_serverInbox, "server got: ");
+        Show(_clientInbox, "client got: ");
         if (server.isConnected != _shownServerConnected || client.isConnected != _shownClientConnected) ShowStatus();
     }
 
@@ -76,15 +84,18 @@ public sealed class LoopbackChat : Behaviour
         if (from.Send(bytes, bytes.Length) > 0) said++;
     }
 
-    private void Drain(TransportTCP transport, ChatLineReader reader, string prefix)
+    private void Show(ChatInbox inbox, string prefix)
     {
-        var buffer = _buffer;
-        int size;
-        while ((size = transport.Receive(ref buffer, buffer.Length)) >= 0)
-            reader.Feed(buffer.AsSpan(0, size), _received);
+        inbox.Read(_received);
         if (_received.Count == 0) return;
         foreach (var line in _received) Add(prefix + line);
         _received.Clear();
+    }
+
+    private void Heard(string prefix, NetEventState s, ChatInbox inbox)
+    {
+        if (s.type == NetEventType.Disconnect) inbox.ConnectionEnded();
+        Post(prefix + Describe(s));
     }
 
     private void Post(string line)

@@ -6,9 +6,9 @@ namespace Samples.Sockets;
 
 /// <summary>
 /// Moves opaque byte packets over a TCP connection. A server listens and serves one client at a time (a later
-/// client takes the place of the current one); a client connects to a server. The caller queues packets with
-/// <see cref="Send"/> and takes them with <see cref="Receive"/>; a dispatch thread moves them to and from the socket.
-/// State events run on the thread that raised them, the dispatch thread included.
+/// client takes the place of the current one, whose end is announced); a client connects to a server. The caller
+/// queues packets with <see cref="Send"/> and takes them with <see cref="Receive"/>; a dispatch thread moves them to
+/// and from the socket. State events run on the thread that raised them, the dispatch thread included.
 /// </summary>
 public sealed class TransportTCP : Behaviour
 {
@@ -208,7 +208,14 @@ public sealed class TransportTCP : Behaviour
         {
             if (!listener.Poll(0, SelectMode.SelectRead)) return;
             var client = listener.Accept();
-            SocketClose.Quietly(Interlocked.Exchange(ref m_socket, client));
+            // The connection that the new client replaces ends here; it is announced like any other end, before
+            // any byte of the new one is received.
+            if (Interlocked.Exchange(ref m_socket, null) is { } replaced)
+            {
+                _isConnected = false;
+                Drop(replaced);
+            }
+            Volatile.Write(ref m_socket, client);
             _isConnected = true;
             _log.Info("Connected from client");
         }

@@ -8,7 +8,8 @@ namespace Samples.Sockets;
 /// Moves opaque byte packets as UDP datagrams, one datagram a packet. A client fixes its peer with
 /// <see cref="Connect"/>. A server binds a port and serves whichever peer sent to it last: it is connected from
 /// that peer's first datagram on, and its packets go back to that peer. A datagram longer than <see cref="s_mtu"/>
-/// is dropped whole. State events run on the thread that raised them, the dispatch thread included.
+/// is dropped whole. Drops are counted in <see cref="Drops"/> and logged in at most one line a second. State events
+/// run on the thread that raised them, the dispatch thread included.
 /// </summary>
 public sealed class TransportUDP : Behaviour
 {
@@ -30,13 +31,23 @@ public sealed class TransportUDP : Behaviour
     private readonly byte[] _sendBuffer = new byte[s_mtu];
     // One byte more than a packet, so a longer datagram shows as longer rather than cut short.
     private readonly byte[] _recvBuffer = new byte[s_mtu + 1];
-    private readonly TransportLog _log = new();
+    private readonly TransportLog _log;
+    private readonly DropTally _drops;
+
+    public TransportUDP()
+    {
+        _log = new TransportLog();
+        _drops = new DropTally(_log);
+    }
 
     public event EventHandler? onStateChanged;
 
     public bool isServer => _isServer;
 
     public bool isConnected => _isConnected;
+
+    /// <summary>What the transport has let go so far, readable from any thread.</summary>
+    public DatagramDrops Drops => _drops.Totals;
 
     /// <summary>The local address a server binds; only this machine can reach it unless changed.</summary>
     public IPAddress BindAddress { get; set; } = IPAddress.Loopback;
@@ -82,6 +93,7 @@ public sealed class TransportUDP : Behaviour
         }
         Disconnect();
         _isServer = false;
+        _drops.ReportNow();
         _log.Info("Server Stopped");
     }
 
@@ -133,11 +145,11 @@ public sealed class TransportUDP : Behaviour
     {
         if (size > s_mtu)
         {
-            _log.Warning($"A packet of {size} bytes was not sent: packets are at most {s_mtu} bytes.");
+            _drops.Count(DropReason.SendTooLong);
             return -1;
         }
         int queued = m_sendQueue.Enqueue(data, size);
-        if (queued < 0) _log.Warning("A packet was not sent: the send queue is full.");
+        if (queued < 0) _drops.Count(DropReason.SendQueueFull);
         return queued;
     }
 
@@ -188,6 +200,7 @@ public sealed class TransportUDP : Behaviour
             {
                 _log.Exception(e);
             }
+            _drops.ReportIfDue();
             Thread.Sleep(5);
         }
         _log.Info("Dispatch thread ended");
@@ -234,12 +247,12 @@ public sealed class TransportUDP : Behaviour
                 }
                 catch (SocketException e) when (e.SocketErrorCode == SocketError.MessageSize)
                 {
-                    DropOversized();
+                    _drops.Count(DropReason.ArrivedTooLong);
                     continue;
                 }
                 if (size > s_mtu)
                 {
-                    DropOversized();
+                    _drops.Count(DropReason.ArrivedTooLong);
                     continue;
                 }
                 if (_isServer)
@@ -258,15 +271,12 @@ public sealed class TransportUDP : Behaviour
                     }
                 }
                 else if (size == 0) return socket;
-                if (m_recvQueue.Enqueue(_recvBuffer, size) < 0)
-                    _log.Warning("A datagram was dropped: the receive queue is full.");
+                if (m_recvQueue.Enqueue(_recvBuffer, size) < 0) _drops.Count(DropReason.ArrivedQueueFull);
             }
         }
         catch (SocketException) { return null; }
         catch (ObjectDisposedException) { return null; }
     }
-
-    private void DropOversized() => _log.Warning($"A datagram longer than {s_mtu} bytes was dropped.");
 
     /// <summary>A client's peer leaving closes the client; a server forgets the peer and goes on serving.</summary>
     private void PeerLeft(Socket socket)

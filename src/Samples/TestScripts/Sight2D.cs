@@ -67,7 +67,7 @@ public sealed class Sight2D : Behaviour
         return new Vector2(MathF.Sin(a), MathF.Cos(a));
     }
 
-    /// <summary>The targets in the cone that a ray of the view's radius reaches unhindered; null when there are none.</summary>
+    /// <summary>The targets in the cone that a ray from the object reaches unhindered; null when there are none.</summary>
     public Collider2D[]? FindViewTargets()
     {
         hitedTargetContainer.Clear();
@@ -77,11 +77,13 @@ public sealed class Sight2D : Behaviour
         foreach (var target in Physics2D.OverlapCircleAll(origin, m_viewRadius, m_viewTargetMask))
         {
             var t = target.Transform.Position;
-            var dir = Mathx.SafeNormalize(new Vector2(t.X, t.Y) - origin);
+            var toTarget = new Vector2(t.X, t.Y) - origin;
+            var dir = Mathx.SafeNormalize(toTarget);
             // Rounding may push the product of two unit vectors just past 1.
             float angle = MathF.Acos(Math.Clamp(Vector2.Dot(facing, dir), -1f, 1f)) * RadiansToDegrees;
             if (angle > m_horizontalViewHalfAngle + EdgeToleranceDegrees) continue;
-            if (!Physics2D.Raycast(origin, dir, out var hit, m_viewRadius, m_viewObstacleMask))
+            // Only a wall between the eye and the target hides it, not one farther along the same line.
+            if (!Physics2D.Raycast(origin, dir, out var hit, toTarget.Length(), m_viewObstacleMask))
             {
                 hitedTargetContainer.Add(target);
                 if (m_bDebugMode) DebugDraw.Line(p, t, Color.Red);

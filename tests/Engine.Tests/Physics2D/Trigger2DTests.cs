@@ -8,7 +8,16 @@ public class Trigger2DTests
     {
         public List<string> Lines = new();
 
-        public void OnTriggerEnter2D(Collider2D other) => Lines.Add($"{Name} enter {other.Name}");
+        /// <summary>On enter, hides the other object and its own, as a shot and what it hits do.</summary>
+        public bool HidesBoth;
+
+        public void OnTriggerEnter2D(Collider2D other)
+        {
+            Lines.Add($"{Name} enter {other.Name}");
+            if (!HidesBoth) return;
+            other.Object.SetActive(false);
+            Object.SetActive(false);
+        }
 
         public void OnTriggerExit2D(Collider2D other) => Lines.Add($"{Name} exit {other.Name}");
     }
@@ -88,6 +97,30 @@ public class Trigger2DTests
         a.Enabled = false;
         host.RunFrames(2);
         Assert.Equal(["a exit b", "b exit a"], lines);
+    }
+
+    [Fact]
+    public void AnObjectHiddenDuringTheStepGetsNoFurtherContactsInItOnEitherSide()
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { FrameDelta = 0.02f });
+        var lines = new List<string>();
+        host.Build(() =>
+        {
+            // Two targets both overlap the shot, not each other; the first to hear it hides the shot.
+            foreach (var (name, x) in new[] { ("first", 0.3f), ("second", -0.3f) })
+            {
+                var target = Shape<CircleCollider2D>(name, new Vector2(x, 0f), lines, trigger: true);
+                target.Radius = 0.25f;
+                target.Object.Get<Journal>()!.HidesBoth = true;
+            }
+            Shape<CircleCollider2D>("shot", Vector2.Zero, lines, trigger: true, body: true).Radius = 0.25f;
+        }).Start();
+        host.RunFrames(1);
+        Assert.Equal(["first enter shot"], lines);
+
+        // The pair that was never heard ends without an exit; the one that was heard gets its exits.
+        host.RunFrames(2);
+        Assert.Equal(["first enter shot", "first exit shot", "shot exit first"], lines);
     }
 
     [Theory]

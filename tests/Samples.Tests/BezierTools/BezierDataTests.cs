@@ -190,6 +190,69 @@ public class BezierDataTests
     }
 
     [Fact]
+    public void RemovingAJointTakesItsOwnHandlesAndItsModeWhereverItSits()
+    {
+        // Four curves, point i at x = i, so what stays shows which points went.
+        var data = BezierData.FromPoints(Enumerable.Range(0, 13).Select(i => new Vector3(i, 0f, 0f)).ToList(),
+        [
+            BezierControlPointMode.Free, BezierControlPointMode.Aligned, BezierControlPointMode.Mirrored,
+            BezierControlPointMode.Free, BezierControlPointMode.Aligned,
+        ], closed: false);
+        float[] Xs() => data.cps.Select(cp => cp.position.X).ToArray();
+
+        data.RemovePoint(3);
+        Assert.Equal([0f, 1f, 5f, 6f, 7f, 8f, 9f, 10f, 11f, 12f], Xs());
+        Assert.Equal([BezierControlPointMode.Free, BezierControlPointMode.Mirrored, BezierControlPointMode.Free, BezierControlPointMode.Aligned], data.modes);
+
+        data.RemovePoint(data.cps.Length - 1);
+        Assert.Equal([0f, 1f, 5f, 6f, 7f, 8f, 9f], Xs());
+        Assert.Equal([BezierControlPointMode.Free, BezierControlPointMode.Mirrored, BezierControlPointMode.Free], data.modes);
+
+        data.RemovePoint(0);
+        Assert.Equal([6f, 7f, 8f, 9f], Xs());
+        Assert.Equal([BezierControlPointMode.Mirrored, BezierControlPointMode.Free], data.modes);
+    }
+
+    [Fact]
+    public void TheLastCurveIsNeverRemoved()
+    {
+        using var host = new HeadlessHost();
+        var data = Straight();
+
+        data.RemovePoint(3);
+
+        Assert.True(host.Log.Contains("A spline keeps at least one curve", LogLevel.Warning));
+        Assert.Equal(4, data.cps.Length);
+        Assert.Equal(2, data.modes.Length);
+        Near(new Vector3(1.5f, 0f, 0f), data.Position(0.5f));
+    }
+
+    [Fact]
+    public void ACurveOfNoLengthTakesNoShareOfTheLength()
+    {
+        // The first curve stands still at the origin; the second runs three units along x.
+        var data = BezierData.FromPoints(
+        [
+            Vector3.Zero, Vector3.Zero, Vector3.Zero, Vector3.Zero,
+            new(1f, 0f, 0f), new(2f, 0f, 0f), new(3f, 0f, 0f),
+        ], [BezierControlPointMode.Free, BezierControlPointMode.Free, BezierControlPointMode.Free], closed: false);
+
+        Assert.Equal([0f, 1f], data.normalizeBezierPoints);
+        Near(Vector3.Zero, data.PositionNormalizeT(0f));
+        Near(new Vector3(1.5f, 0f, 0f), data.PositionNormalizeT(0.5f), 1e-3f);
+        Near(new Vector3(3f, 0f, 0f), data.PositionNormalizeT(1f));
+
+        // A spline that does not move at all stays at its point whatever the fraction.
+        var still = BezierData.FromPoints([Vector3.One, Vector3.One, Vector3.One, Vector3.One],
+            [BezierControlPointMode.Free, BezierControlPointMode.Free], closed: false);
+        Assert.Equal(0f, still.bezierLength);
+        Assert.Equal([0f], still.normalizeBezierPoints);
+        Near(Vector3.One, still.PositionNormalizeT(0f));
+        Near(Vector3.One, still.PositionNormalizeT(0.5f));
+        Near(Vector3.Zero, still.VelocityNormalizeT(0.5f));
+    }
+
+    [Fact]
     public void JoiningAddsAConnectingCurveAndKeepsOneModePerJoint()
     {
         var first = Straight();

@@ -66,6 +66,38 @@ public class AabbTests
         Assert.Equal(new Rect(-0.5f, 2.5f, 4f, -3f), r);
     }
 
+    public static TheoryData<Vector3, float, bool> MirroredCases => new()
+    {
+        // A box mirrored on either axis, or both, covers the same ground as an unmirrored one.
+        { new Vector3(-1f, 1f, 1f), 0.5f, true },
+        { new Vector3(1f, -1f, 1f), 0.5f, true },
+        { new Vector3(-2f, -2f, 1f), 1.4f, true },
+        // Edges that only touch still do not intersect, mirrored or not.
+        { new Vector3(-1f, 1f, 1f), 1f, false },
+        { new Vector3(-2f, -1f, 1f), 1.5f, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(MirroredCases))]
+    public void AMirroredBoxIsTheSameRectangleAsAnUnmirroredOne(Vector3 scale, float dx, bool expected)
+    {
+        using var host = new HeadlessHost();
+        SceneObject a = null!, b = null!;
+        host.Build(() =>
+        {
+            a = Box("a", Vector2.Zero, Vector2.One);
+            a.Transform.LocalScale = scale;
+            b = Box("b", new Vector2(dx, 0.2f), Vector2.One);
+        }).Start();
+
+        var r = Aabb.BoxToRect(a);
+        Assert.Equal(MathF.Abs(scale.X), r.Width);
+        Assert.Equal(-MathF.Abs(scale.Y), r.Height);
+        Assert.Equal(MathF.Abs(scale.Y) / 2f, r.Y);
+        Assert.Equal(expected, Aabb.Intersecting(r, Aabb.BoxToRect(b)));
+        Assert.Equal(expected, Aabb.isCollidingWith(b, a));
+    }
+
     [Fact]
     public void TheMovingObjectFindsTheContactAndBothSidesHearItOnce()
     {

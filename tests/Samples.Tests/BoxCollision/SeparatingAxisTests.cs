@@ -81,4 +81,32 @@ public class SeparatingAxisTests
         Assert.False(a.Hit);
         Assert.Equal(Color.White, a.Object.Get<ShapeRenderer>()!.Material.Color);
     }
+
+    [Fact]
+    public void KeysMoveTheSmallCubeIntoTheBigOneAndPlaceBothAnew()
+    {
+        using var host = new HeadlessHost();
+        host.Build(SatScene.Build).Start();
+        var demo = World.FindFirst<ASTDemo>()!;
+        var a = demo._cubeA!;
+        var b = demo._cubeB!;
+        var help = host.Ui.TextOf("Help")!;
+        Assert.Contains("R: place them anew", help);
+        Assert.Contains("M: move the small cube into the big one", help);
+
+        // Far out on its sphere the small cube misses the big one; moved in, half of it still shows.
+        b.Initialize(new Vector3(0f, 0f, -40f), 1f, b.Transform.Rotation);
+        host.Step();
+        Assert.False(b.Hit);
+        host.Key(Key.M);
+        Assert.True(a.Hit);
+        Assert.True(b.Hit);
+        Assert.Equal(a.Transform.LocalScale.X / 2f, b.Transform.Position.Length(), 3);
+        Assert.True(b.Transform.Position.Z < 0f);
+
+        var bigScale = a.Transform.LocalScale;
+        host.Key(Key.R);
+        Assert.Equal(10f, b.Transform.Position.Length(), 3);
+        Assert.NotEqual(bigScale, a.Transform.LocalScale);
+    }
 }

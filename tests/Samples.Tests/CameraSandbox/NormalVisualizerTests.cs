@@ -82,4 +82,20 @@ public class NormalVisualizerTests
             Assert.Empty(Drawn(host));
         }
     }
+
+    [Theory]
+    [InlineData(NormalVisualizerWithGizmo.Type.Surface)]
+    [InlineData(NormalVisualizerWithGizmo.Type.Vertex)]
+    public void AMeshWithoutNormalsDrawsNothingAndLogsNothing(NormalVisualizerWithGizmo.Type kind)
+    {
+        var box = MeshShapes.Box();
+        var (host, normals) = Shown(new MeshData { Vertices = box.Vertices, Triangles = box.Triangles });
+        using (host)
+        {
+            normals.drawType = kind;
+            Assert.Empty(Drawn(host));
+            Assert.Empty(Drawn(host));
+            Assert.Empty(host.Log.Problems);
+        }
+    }
 }

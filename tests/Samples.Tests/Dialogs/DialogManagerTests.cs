@@ -120,6 +120,39 @@ public class DialogManagerTests
     }
 
     [Fact]
+    public void The_next_scenes_windows_take_over_from_a_dialog_left_open_by_the_scene_before()
+    {
+        using var host = new HeadlessHost();
+        void Windows()
+        {
+            var canvas = SceneObject.Create<UiRect>("Canvas");
+            canvas.AddComponent<Canvas>();
+            DialogWindows.Build(canvas.Transform);
+        }
+        host.Build(() =>
+        {
+            Scenes.Register("first", Windows);
+            Scenes.Register("second", Windows);
+            Scenes.Build("first");
+        }).Start();
+        host.Step();
+        DialogManager.Instance.Push(new DialogDataAlert("Left open", "when the scene went", null));
+        Assert.True(host.Ui.IsShown("AlertWindow"));
+
+        Scenes.Load("second");
+        host.Step();
+        host.Step();
+        Assert.False(DialogManager.Instance.IsShowing());
+
+        DialogManager.Instance.Push(new DialogDataConfirm("Next scene", "shown here", null));
+        Assert.True(host.Ui.IsShown("ConfirmWindow"));
+        Assert.Equal("Next scene", host.Ui.TextOf("ConfirmTitle"));
+        Assert.True(host.Ui.Click("ConfirmOK"));
+        Assert.False(DialogManager.Instance.IsShowing());
+        Assert.Empty(host.Log.Problems);
+    }
+
+    [Fact]
     public void Prepare_hides_every_registered_window()
     {
         using var d = new DialogHost();

@@ -69,6 +69,25 @@ public class StageTests
         Assert.Empty(stage.Host.Log.Problems);
     }
 
+    [Fact]
+    public void ASilentServerKeepsTheDeadPlayerWaitingTenSecondsAtMost()
+    {
+        using var stage = new MeleeStage();
+        stage.Host.Http.Hang(MeleeStage.RankingService + "/UpdateResult");
+        stage.Host.Http.Hang(ProfileAddress(0));
+
+        StageController.Instance!.FinishGame();
+        stage.Host.RunSeconds(4.9f);
+        Assert.False(stage.Host.Log.Contains("could not be posted"));
+        stage.Host.RunSeconds(0.2f);
+        Assert.True(stage.Host.Log.Contains("The stage result could not be posted: The request timed out after 5 s.", LogLevel.Warning));
+        stage.Host.RunSeconds(4.7f);
+        Assert.NotEqual(StageController.LobbyScene, Scenes.Current);
+        stage.Host.RunSeconds(0.3f);
+        Assert.True(stage.Host.Log.Contains("The user profile could not be fetched: The request timed out after 5 s.", LogLevel.Warning));
+        Assert.Equal(StageController.LobbyScene, Scenes.Current);
+    }
+
     [Theory]
     [InlineData("""<html>busy</html>""")]
     [InlineData("""{"ResultCode": 1, "Data": {"Level": 3}}""")]

@@ -28,6 +28,23 @@ public class DroneTests
     }
 
     [Fact]
+    public void OneBulletReachingTwoDronesInOneStepScoresOnceAndDownsOne()
+    {
+        using var stage = new ShooterStage();
+        var ship = stage.Ship.Transform.Position;
+        var at = new Vector2(ship.X, ship.Y + 4f);
+        var drones = new[] { -0.2f, 0.2f }.Select(dx => stage.Place("Enemy Ship 2", at + new Vector2(dx, 0f), 180f)).ToList();
+        foreach (var drone in drones) drone.Get<RandomMovement>()!.moveSpeed = 0f;
+
+        var bullet = stage.Place("Player Bullet", at);
+        stage.Host.Step();
+
+        Assert.False(bullet.ActiveSelf);
+        Assert.Equal(1, drones.Count(d => d.ActiveSelf));
+        Assert.Equal("Score: 100", stage.Host.Ui.TextOf("Score"));
+    }
+
+    [Fact]
     public void ADroneEntersThroughTheTopAndLeavesThroughTheBottom()
     {
         using var stage = new ShooterStage();

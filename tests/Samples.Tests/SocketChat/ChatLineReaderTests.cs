@@ -27,6 +27,23 @@ public class ChatLineReaderTests
     }
 
     [Fact]
+    public void A_reset_drops_the_unfinished_line_with_a_log_line_and_keeps_nothing_of_it()
+    {
+        using var host = new HeadlessHost();
+        var reader = new ChatLineReader();
+        var lines = new List<string>();
+        reader.Feed(B("done\nhalf a li"), lines);
+        reader.Reset();
+        reader.Feed(B("next\n"), lines);
+        Assert.Equal(["done", "next"], lines);
+        Assert.Equal(1, host.Log.Count("A chat line cut off by the end of its connection was dropped."));
+
+        // Nothing unfinished, nothing to say.
+        reader.Reset();
+        Assert.Equal(1, host.Log.Count("cut off"));
+    }
+
+    [Fact]
     public void A_line_that_is_too_long_or_not_text_is_dropped_and_the_next_one_kept()
     {
         using var host = new HeadlessHost();

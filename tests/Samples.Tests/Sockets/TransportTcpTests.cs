@@ -77,6 +77,25 @@ public class TransportTcpTests
     }
 
     [Fact]
+    public void A_later_client_takes_the_place_of_the_current_one_whose_end_is_announced()
+    {
+        using var kit = new NetTestKit();
+        var (server, client, port) = Pair(kit);
+        var events = new ConcurrentQueue<NetEventType>();
+        server.onStateChanged += s => events.Enqueue(s.type);
+
+        using var later = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        later.Connect(IPAddress.Loopback, port);
+        NetTestKit.Until(() => !events.IsEmpty, "the replaced connection's end");
+        Assert.Equal([NetEventType.Disconnect], events);
+        NetTestKit.Until(() => !client.isConnected, "the replaced client to see its connection closed");
+
+        later.Send(Text("later"));
+        Assert.Equal("later", Encoding.UTF8.GetString(Next(server)));
+        Assert.True(server.isConnected);
+    }
+
+    [Fact]
     public void Connect_on_a_server_is_refused_without_an_event()
     {
         using var kit = new NetTestKit();

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Engine;
 using Samples.Sockets;
 using Samples.Tests.Dialogs;
 
@@ -53,7 +54,7 @@ public class TransportUdpTests
     }
 
     [Fact]
-    public void An_oversized_datagram_is_dropped_with_a_log_line_and_the_next_one_arrives()
+    public void An_oversized_datagram_is_dropped_counted_and_logged_and_the_next_one_arrives()
     {
         using var kit = new NetTestKit();
         var (server, port) = Server(kit);
@@ -63,9 +64,43 @@ public class TransportUdpTests
         peer.Send(new byte[TransportUDP.s_mtu + 1]);
         peer.Send(Text("small"));
         Assert.Equal("small", NextText(server));
-        Assert.Equal(2, kit.Host.Log.Count("A datagram longer than 1400 bytes was dropped."));
+        Assert.Equal(new DatagramDrops(2, 0, 0, 0), server.Drops);
+        // The first drop is told at once; what follows within the second waits for the next line.
+        string[] Warnings() => kit.Host.Log.Entries.Where(e => e.Level == LogLevel.Warning).Select(e => e.Message).ToArray();
+        Assert.Equal("Datagrams dropped: 1 arrived longer than 1400 bytes.", Warnings()[0]);
         var buffer = new byte[2048];
         Assert.Equal(-1, server.Receive(ref buffer, buffer.Length));
+
+        Assert.Equal(-1, server.Send(new byte[3000], 3000));
+        Assert.Equal(1, server.Drops.SendTooLong);
+        // Stopping tells what is still waiting.
+        NetTestKit.Returns(server.StopServer, "Stopping the server");
+        Assert.EndsWith("1 to send longer than 1400 bytes.", Warnings()[^1]);
+    }
+
+    [Fact]
+    public void A_flood_of_bad_and_unread_datagrams_is_counted_in_full_and_logged_a_line_a_second()
+    {
+        using var kit = new NetTestKit();
+        var (server, port) = Server(kit);
+        using var peer = RawPeer(port);
+        var full = new byte[TransportUDP.s_mtu];
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+
+        // Nothing reads the server, so after its queue's 64 packets every full-size datagram is dropped. An
+        // oversized one closes each batch: once it is counted, the whole batch has been handled.
+        const int batches = 100, perBatch = 20;
+        for (int b = 1; b <= batches; b++)
+        {
+            for (int i = 0; i < perBatch; i++) peer.Send(full);
+            peer.Send(new byte[TransportUDP.s_mtu + 1]);
+            NetTestKit.Until(() => server.Drops.ArrivedTooLong == b, "the batch to be handled");
+        }
+        var seconds = clock.Elapsed.TotalSeconds;
+
+        Assert.Equal(new DatagramDrops(batches, batches * perBatch - 64, 0, 0), server.Drops);
+        int lines = kit.Host.Log.Count("Datagrams dropped:");
+        Assert.InRange(lines, 1, 2 + (int)seconds);
     }
 
     [Fact]
@@ -80,7 +115,9 @@ public class TransportUdpTests
         Assert.Equal("hi", NextText(server));
 
         peer.Send(Array.Empty<byte>());
-        NetTestKit.Until(() => !server.isConnected, "the server to forget its peer");
+        // The event comes last: the line and the cleared flag come before it.
+        NetTestKit.Until(() => !events.IsEmpty, "the disconnect event");
+        Assert.False(server.isConnected);
         Assert.True(kit.Logged("Diconnect recv from client."));
         Assert.Equal([NetEventType.Disconnect], events);
 

@@ -60,17 +60,19 @@ public class Sight2DTests
             ("behind", new Vector2(0f, 0.1f), false),
             ("far", new Vector2(0f, -0.2f), false),
             ("hidden", new Vector2(0.1f, 0f), false),
+            // Between the viewer and the wall: the wall behind it hides nothing.
+            ("before the wall", new Vector2(0.03f, 0f), false),
             ("wall", new Vector2(0.05f, 0f), true));
         using (host)
         {
-            Assert.Equal("ahead,edge", Seen(sight));
-            Assert.Equal(2, sight.hitedTargetContainer.Count);
+            Assert.Equal("ahead,before the wall,edge", Seen(sight));
+            Assert.Equal(3, sight.hitedTargetContainer.Count);
             Assert.Empty(DebugLayer.Of(host.Context).Lines);
 
             sight.m_bDebugMode = true;
             Seen(sight);
             var lines = DebugLayer.Of(host.Context).Lines;
-            Assert.Equal(2, lines.Count(l => l.Color == Color.Red));
+            Assert.Equal(3, lines.Count(l => l.Color == Color.Red));
             var blocked = Assert.Single(lines, l => l.Color == Color.Yellow);
             Assert.Equal(0.045f, blocked.To.X, 4);
         }
