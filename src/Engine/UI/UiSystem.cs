@@ -49,6 +49,10 @@ public sealed class UiSystem : IEngineSystem
     /// <summary>The widget the current press began on, until the release.</summary>
     public Widget? PressTarget => _pressTarget;
 
+    /// <summary>The current press began on a pointer-blocking element, widget or not: it belongs to the interface from
+    /// the frame it went down through the frame it comes up, and play that reads the pointer should leave it alone.</summary>
+    public bool PressTaken { get; private set; }
+
     /// <summary>Clicks delivered so far, and the last widget clicked (for the test driver).</summary>
     internal int ClickCount { get; private set; }
 
@@ -96,7 +100,15 @@ public sealed class UiSystem : IEngineSystem
         var hit = HitTest(input.Pointer);
         var under = hit == null ? null : WidgetOf(hit);
 
-        if (input.ButtonDown(0)) _pressTarget = under;
+        if (input.ButtonDown(0))
+        {
+            _pressTarget = under;
+            PressTaken = hit != null;
+        }
+        else if (!input.ButtonHeld(0) && !input.ButtonUp(0))
+        {
+            PressTaken = false;
+        }
         Widget? clicked = null;
         if (input.ButtonUp(0))
         {

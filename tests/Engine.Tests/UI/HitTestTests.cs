@@ -51,6 +51,40 @@ public class HitTestTests
     }
 
     [Fact]
+    public void APressOnABlockingElementIsTakenUntilTheFrameAfterItsRelease()
+    {
+        using var host = new HeadlessHost();
+        host.Build(() => UiKit.Button("a", UiKit.Canvas(), 0, 0, 100, 100, new List<string>())).Start();
+        var ui = UiSystem.Current;
+        var taken = new List<bool>();
+        void Frame()
+        {
+            host.Step();
+            taken.Add(ui.PressTaken);
+        }
+
+        host.PointerDown(50, 50);
+        Frame();
+        host.PointerMove(400, 400);
+        Frame();
+        host.PointerUp(400, 400);
+        Frame();
+        Frame();
+        host.PointerDown(400, 400);
+        Frame();
+        host.PointerMove(50, 50);
+        Frame();
+        host.PointerUp(50, 50);
+        Frame();
+        host.PointerDown(50, 50);
+        host.PointerUp(50, 50);
+        Frame();
+        Frame();
+
+        Assert.Equal(new[] { true, true, true, false, false, false, false, true, false }, taken);
+    }
+
+    [Fact]
     public void APopupsFullScreenBackgroundBlocksTheScreenBelow()
     {
         using var host = new HeadlessHost();

@@ -35,7 +35,8 @@ public partial class InGameMgr
     private Quaternion _touchViewRotation = Quaternion.Identity;
     private bool _touchViewKept;
 
-    /// <summary>Samples the pointer: a press takes the touch, a release lets it go; a stunned golem takes none.</summary>
+    /// <summary>Samples the pointer: a press takes the touch, a release lets it go; a stunned golem takes none,
+    /// and a press that landed on the interface is the interface's.</summary>
     public void TouchDown()
     {
         if (_IsStrong)
@@ -43,7 +44,7 @@ public partial class InGameMgr
             _IsTouchOn = false;
             return;
         }
-        if (Input.PointerDown() && !_IsTouchOn)
+        if (Input.PointerDown() && !_IsTouchOn && !UiSystem.Current.PressTaken)
         {
             _IsTouchOn = true;
             KeepTouchView();
