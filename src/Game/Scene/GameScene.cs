@@ -12,6 +12,7 @@ public static class GameScene
     public static InGameMgr Build()
     {
         var mgr = SceneObject.Create("InGameMgr").AddComponent<InGameMgr>();
+        mgr.Object.AddComponent<HoldingsWatch>();
         var root = mgr.Transform;
 
         DecorationTemplates.Register(Resources.Templates);

@@ -6,7 +6,7 @@ namespace Golem;
 /// The lobby: each showing resets the stage values, shows the chosen golem, checks the daily bonus and plays the
 /// lobby music. Holding the back key asks whether to quit.
 /// </summary>
-public class Sequence_03_00_Title : Sequence_Base
+public class Sequence_03_00_Title : Sequence_Base, IShowsHoldings
 {
     public List<Common_Base> _commonGUI_List = new();
 
