@@ -31,7 +31,7 @@ public class TutorialTests
         GameTutoSystem tuto = scene.Mgr.mTutoMode!;
         scene.Player._currentStage = 1;
 
-        scene.Mgr.Game_Start(null);
+        scene.StartUntilShown();
         double at = scene.Now() + StageScene.CountdownTime;
         Assert.True(tuto.Object.ActiveSelf);
         scene.RunTo(at + 0.05);
@@ -61,7 +61,7 @@ public class TutorialTests
         using var scene = new StageScene();
         scene.TutorialMarks((false, false), (false, false), (false, false));
         scene.Player._currentStage = 1;
-        scene.Mgr.Game_Start(null);
+        scene.StartUntilShown();
         scene.Host.RunSeconds(StageScene.CountdownTime + Waits[0] + Waits[1] / 2f);
 
         PlayerSave saved = scene.Host.FullStore.Load<PlayerSave>(DEF_Const.def_GameSaveFile)!;
@@ -77,7 +77,7 @@ public class TutorialTests
         LocalizationText[] lines = tuto.mWordBalloon[0].Get<TalkMessageBox>()!.mLocalList;
         Assert.Equal(3, lines.Length);
         scene.Player._currentStage = 1;
-        scene.Mgr.Game_Start(null);
+        scene.StartUntilShown();
         double at = scene.Now() + StageScene.CountdownTime + 0.05;
 
         for (int i = 0; i < lines.Length; i++)
