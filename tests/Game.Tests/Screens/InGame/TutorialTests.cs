@@ -91,6 +91,33 @@ public class TutorialTests
         Assert.All(lines, l => Assert.False(l.Object.ActiveSelf));
     }
 
+    [Fact]
+    public void A_step_left_by_a_fail_takes_its_pictures_with_it_and_the_continue_shows_none_over_the_countdown()
+    {
+        using var scene = new StageScene();
+        scene.TutorialMarks((false, false), (false, false), (false, false));
+        GameTutoSystem tuto = scene.Mgr.mTutoMode!;
+        scene.Player._currentStage = 1;
+        scene.StartUntilShown();
+        scene.CountdownEnds();
+        scene.Host.RunSeconds(1f);
+        Assert.True(tuto.mWordBalloon[0].ActiveInHierarchy);
+
+        scene.Player.GameHP = 0;
+        scene.Host.Step();
+        Assert.Equal(cSequence.e.Seq_05_00_Result_Fail, scene.Mgr._curSequence);
+        Assert.True(scene.Host.Ui.Click(nameof(GameButton.e.button_Resultfail_Revive)));
+        Assert.True(scene.Host.Ui.Click(nameof(GameButton.e.button_Resultfail_Continue)));
+        Assert.True(scene.Host.RunUntil(() => scene.Mgr._curSequence == cSequence.e.Seq_04_00_Ingame, 3f));
+
+        for (double end = scene.Now() + StageScene.CountdownTime - 0.1; scene.Now() < end; scene.Host.Step())
+            Assert.Empty(ShownPictures(tuto));
+    }
+
+    private static IEnumerable<string> ShownPictures(GameTutoSystem tuto) =>
+        tuto.mTutoTrans.Concat(tuto.mTutoTransTalk).Concat(tuto.mWordBalloon).Append(tuto._tutoAni!.Object)
+            .Where(o => o.ActiveInHierarchy).Select(o => o.Name);
+
     private static int[] ShownSteps(GameTutoSystem tuto) =>
         Enumerable.Range(0, tuto.mTutoTrans.Length).Where(i => tuto.mTutoTrans[i].ActiveSelf).ToArray();
 
