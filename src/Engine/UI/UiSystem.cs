@@ -120,11 +120,19 @@ public sealed class UiSystem : IEngineSystem
         ShowHover(under);
         ShowPressed(_pressTarget != null && under == _pressTarget && input.ButtonHeld(0) ? _pressTarget : null);
 
-        if (clicked == null) return;
+        if (clicked != null) Click(clicked);
+    }
+
+    /// <summary>Clicks the widget as a press and release over it would, when it is interactable (a key that stands for
+    /// a button uses this); true when it took the click.</summary>
+    public bool Click(Widget widget)
+    {
+        if (!widget.IsInteractable) return false;
         ClickCount++;
-        LastClicked = clicked;
-        try { clicked.OnPointerClick(); }
+        LastClicked = widget;
+        try { widget.OnPointerClick(); }
         catch (Exception e) { Log.Exception(e); }
+        return true;
     }
 
     private void ShowHover(Widget? widget)

@@ -13,6 +13,7 @@ public static class GameScene
     {
         var mgr = SceneObject.Create("InGameMgr").AddComponent<InGameMgr>();
         mgr.Object.AddComponent<HoldingsWatch>();
+        mgr.Object.AddComponent<BackKey>();
         var root = mgr.Transform;
 
         DecorationTemplates.Register(Resources.Templates);

@@ -204,6 +204,30 @@ public class HitTestTests
     }
 
     [Fact]
+    public void AWidgetClickedWithoutThePointerIsClickedOnlyWhileInteractable()
+    {
+        using var host = new HeadlessHost();
+        var clicks = new List<string>();
+        Button button = null!;
+        // The cover lies over the button: a click that no pointer makes goes by no hit test.
+        host.Build(() =>
+        {
+            var canvas = UiKit.Canvas();
+            button = UiKit.Button("button_Back", canvas, 0, 0, 100, 100, clicks);
+            UiKit.Panel("cover", canvas, 0, 0, 720, 1280);
+        }).Start();
+
+        Assert.True(UiSystem.Current.Click(button));
+        button.Interactable = false;
+        Assert.False(UiSystem.Current.Click(button));
+        button.Interactable = true;
+        button.Object.SetActive(false);
+        Assert.False(UiSystem.Current.Click(button));
+
+        Assert.Equal(new[] { "button_Back" }, clicks);
+    }
+
+    [Fact]
     public void AListenerMayRemoveItselfWhileTheClickIsDelivered()
     {
         using var host = new HeadlessHost();
