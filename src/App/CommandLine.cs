@@ -21,8 +21,12 @@ public sealed class CommandLine
                                         English file unless FILE is given), keeping the old text as FILE.bak
           golem --help                  show this help
 
+        From the repository: dotnet run --project src/App -- OPTIONS
+
         Keys in the window:
-          Esc  back      F11  full screen      F12  screenshot into the data folder      F3  debug lines
+          Esc  back out: close the top popup, leave the golem and store screens, pause a stage, ask to quit in the lobby
+          F3   debug layer: the field grid and its marks, the enemies' paths, the colliders, the frame time
+          F11  full screen      F12  screenshot into the data folder
 
         Environment:
           GOLEM_DATA_DIR   folder for saves, settings, logs and screenshots

@@ -91,9 +91,8 @@ public static class GameWindow
                 minimized = !minimized;
                 context.QueuePause(minimized);
             }
+            InputPump.Feed(context.Input, renderer.Letterbox);
             var shotRequested = HandleWindowKeys(context);
-            var box = renderer.Letterbox;
-            InputPump.Feed(context.Input, box);
 
             context.FrameUntilRender(raw);
             renderer.Prepare();
@@ -125,13 +124,14 @@ public static class GameWindow
     /// <summary>F11 fullscreen, F3 debug layer; true when F12 asks for a screenshot.</summary>
     private static bool HandleWindowKeys(EngineContext context)
     {
-        if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
-        if (IsKeyPressed(KeyboardKey.F3))
+        if (InputPump.WasPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
+        if (InputPump.WasPressed(KeyboardKey.F3))
         {
             var layer = DebugLayer.Of(context);
             layer.Visible = !layer.Visible;
         }
-        // Raylib records an animated picture for Ctrl+F12 instead.
+        // Raylib records an animated picture for Ctrl+F12 instead. Its own F12 picture follows its key state, which
+        // misses a tap within one poll, so this asks the same.
         return IsKeyPressed(KeyboardKey.F12) && !IsKeyDown(KeyboardKey.LeftControl);
     }
 

@@ -30,10 +30,25 @@ internal static class InputPump
         }
         var wheel = GetMouseWheelMove();
         if (wheel != 0) input.AddScroll(wheel);
+        // A key pressed and released between two polls leaves raylib's key state as it was, so IsKeyPressed misses
+        // it; raylib's queue of keys pressed since the last poll still holds it.
+        Array.Clear(PressedSincePoll);
+        for (var k = GetKeyPressed(); k > 0; k = GetKeyPressed())
+            if (k < PressedSincePoll.Length) PressedSincePoll[k] = true;
         foreach (var (key, raylib) in KeyMap.Pairs)
-        {
-            if (IsKeyPressed(raylib)) input.SetKey(key, true);
-            if (IsKeyReleased(raylib)) input.SetKey(key, false);
-        }
+            FeedKey(input, key, WasPressed(raylib), IsKeyDown(raylib), IsKeyReleased(raylib));
+    }
+
+    /// <summary>Keys pressed since the last poll, by raylib key code; the window's own keys read it too.</summary>
+    private static readonly bool[] PressedSincePoll = new bool[(int)KeyboardKey.KeyboardMenu + 1];
+
+    /// <summary>Whether the key went down since the last poll, a quick tap included (valid after <see cref="Feed"/>).</summary>
+    public static bool WasPressed(KeyboardKey key) => (int)key < PressedSincePoll.Length && PressedSincePoll[(int)key];
+
+    /// <summary>One key's change since the last poll: pressed (perhaps released again already), or released.</summary>
+    internal static void FeedKey(InputState input, Key key, bool pressed, bool down, bool released)
+    {
+        if (pressed) input.SetKey(key, true);
+        if (released || (pressed && !down)) input.SetKey(key, false);
     }
 }

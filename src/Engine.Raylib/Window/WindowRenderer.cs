@@ -3,7 +3,7 @@ using static Raylib_cs.Raylib;
 namespace Engine.Raylib;
 
 /// <summary>Draws one frame: bars, the 3D view from the main camera into the letterboxed canvas, the 3D texts over it,
-/// then the interface on top.</summary>
+/// then the interface, and the debug layer's texts on top.</summary>
 internal sealed class WindowRenderer : IDisposable
 {
     private readonly EngineContext _context;
@@ -12,6 +12,7 @@ internal sealed class WindowRenderer : IDisposable
     private readonly FontCache _fonts;
     private readonly CanvasRenderer _canvas;
     private readonly WorldTextRenderer _worldText;
+    private readonly DebugLabelRenderer _debugLabels;
     private int _fontGeneration;
 
     public WindowRenderer(EngineContext context)
@@ -25,6 +26,7 @@ internal sealed class WindowRenderer : IDisposable
         UiSystem.For(context).TextMeasurer = measurer;
         _canvas = new CanvasRenderer(_fonts, _textures, measurer);
         _worldText = new WorldTextRenderer(_fonts);
+        _debugLabels = new DebugLabelRenderer(_fonts);
     }
 
     public Letterbox Letterbox => Letterbox.Fit(GetScreenWidth(), GetScreenHeight(), _context.ScreenWidth, _context.ScreenHeight);
@@ -64,6 +66,7 @@ internal sealed class WindowRenderer : IDisposable
             _worldText.Draw(_context, camera, box);
         }
         _canvas.Draw(_context, box);
+        _debugLabels.Draw(_context, box);
     }
 
     public void Dispose()

@@ -4,8 +4,8 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// The desktop network's full-screen ad: a canvas of its own over everything, dimming the game, with an
-/// "Advertisement" panel, a countdown and a close button.
+/// The desktop network's full-screen ad: a canvas of its own over everything, dimming the game, with a panel
+/// titled "Advertisement" (or the game's own words), a countdown and a close button.
 /// </summary>
 internal sealed class AdOverlay
 {
@@ -28,7 +28,7 @@ internal sealed class AdOverlay
 
     public Button Close { get; }
 
-    public static AdOverlay Open(bool rewarded)
+    public static AdOverlay Open(bool rewarded, AdOverlayTexts texts)
     {
         var root = SceneObject.Create<UiRect>(ObjectName);
         World.MarkPersistent(root);
@@ -38,16 +38,16 @@ internal sealed class AdOverlay
         var panel = Panel(root, "Panel", new Vector2(0, 40), new Vector2(560, 720), new Color(0.16f, 0.18f, 0.24f), stretch: false);
         panel.Get<Image>()!.CornerRadius = 28;
 
-        Label(panel, "Title", new Vector2(0, 270), new Vector2(520, 70), "Advertisement", 46, Color.White);
+        Label(panel, "Title", new Vector2(0, 270), new Vector2(520, 70), texts.Title, 46, Color.White);
         Label(panel, "Message", new Vector2(0, 170), new Vector2(500, 110),
-            rewarded ? "Watch to the end to get your reward." : "The game goes on after this message.", 26, new Color(0.8f, 0.84f, 0.9f));
+            rewarded ? texts.RewardedLine : texts.InterstitialLine, 26, new Color(0.8f, 0.84f, 0.9f));
         var countdown = Label(panel, CountdownName, new Vector2(0, -10), new Vector2(300, 160), "", 110, new Color(1f, 0.82f, 0.3f));
 
         var closeObj = Panel(panel, CloseButtonName, new Vector2(0, -250), new Vector2(280, 90), new Color(0.85f, 0.3f, 0.3f), stretch: false);
         closeObj.Get<Image>()!.CornerRadius = 20;
         var close = closeObj.AddComponent<Button>();
         close.TargetGraphic = closeObj.Get<Image>();
-        Label(closeObj, "Label", Vector2.Zero, new Vector2(280, 90), "Close", 34, Color.White);
+        Label(closeObj, "Label", Vector2.Zero, new Vector2(280, 90), texts.Close, 34, Color.White);
 
         return new AdOverlay(root, countdown.Get<Text>()!, close);
     }

@@ -15,6 +15,10 @@ public sealed class AdService : IEngineSystem
     /// <summary>The network of the running context.</summary>
     public static IAdSdk Sdk => Of(EngineContext.Current).Network;
 
+    /// <summary>Asked for the words each time the desktop network's ad opens, so a game can give them in its
+    /// player's language; English until set.</summary>
+    public Func<AdOverlayTexts> OverlayTexts { get; set; } = static () => AdOverlayTexts.English;
+
     public IAdSdk Network
     {
         get => _sdk;

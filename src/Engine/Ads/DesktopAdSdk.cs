@@ -29,7 +29,7 @@ public sealed class DesktopAdSdk : SimulatedAdSdk
 
     protected override void Present(AdShow show)
     {
-        var overlay = AdOverlay.Open(show.Ad.Format == AdFormat.Rewarded);
+        var overlay = AdOverlay.Open(show.Ad.Format == AdFormat.Rewarded, AdService.Of(Context).OverlayTexts());
         overlay.Close.OnClick.AddListener(() => show.Close(watchedToEnd: SecondsLeft(show) <= 0));
         overlay.ShowSecondsLeft(SecondsLeft(show));
         _overlays[show] = overlay;

@@ -67,7 +67,8 @@ public sealed class InputState
         {
             _keyDownNow[k] = _keyPressed[k];
             _keyUpNow[k] = _keyReleased[k];
-            _keyHeldNow[k] = _keyHeld[k];
+            // A key pressed and released between two frames counts as held in the frame that sees the press.
+            _keyHeldNow[k] = _keyHeld[k] || _keyPressed[k];
             _keyPressed[k] = _keyReleased[k] = false;
         }
         _pointerPrevious = _pointerNow;

@@ -60,7 +60,22 @@ public sealed class Camera : Behaviour
     }
 
     /// <summary>The world point under a screen point at the given depth (z of the argument).</summary>
-    public Vector3 ScreenToWorldPoint(Vector3 screenAndDepth)
+    public Vector3 ScreenToWorldPoint(Vector3 screenAndDepth) =>
+        ScreenToWorldPoint(screenAndDepth, Transform.Position, Transform.Rotation);
+
+    /// <summary>A ray from the near plane through the screen point.</summary>
+    public Ray ScreenPointToRay(Vector2 screen) => ScreenPointToRay(screen, Transform.Position, Transform.Rotation);
+
+    /// <summary>The ray this camera would cast through the screen point from another placement, such as one kept
+    /// from an earlier frame, so the camera's own motion since then does not move the ray.</summary>
+    public Ray ScreenPointToRay(Vector2 screen, Vector3 position, Quaternion rotation)
+    {
+        var origin = ScreenToWorldPoint(new Vector3(screen, Near), position, rotation);
+        var direction = Orthographic ? Mathx.Rotate(rotation, Vector3.UnitZ) : origin - position;
+        return new Ray(origin, direction);
+    }
+
+    private Vector3 ScreenToWorldPoint(Vector3 screenAndDepth, Vector3 position, Quaternion rotation)
     {
         var ndc = new Vector2(screenAndDepth.X / Screen.Width * 2f - 1f, screenAndDepth.Y / Screen.Height * 2f - 1f);
         float depth = screenAndDepth.Z;
@@ -74,15 +89,7 @@ public sealed class Camera : Behaviour
             float t = MathF.Tan(FieldOfView * 0.5f * Mathx.Deg2Rad);
             local = new Vector3(ndc.X * depth * t * Aspect, ndc.Y * depth * t, depth);
         }
-        return Transform.Position + Mathx.Rotate(Transform.Rotation, local);
-    }
-
-    /// <summary>A ray from the near plane through the screen point.</summary>
-    public Ray ScreenPointToRay(Vector2 screen)
-    {
-        var origin = ScreenToWorldPoint(new Vector3(screen, Near));
-        var direction = Orthographic ? Transform.Forward : origin - Transform.Position;
-        return new Ray(origin, direction);
+        return position + Mathx.Rotate(rotation, local);
     }
 
     /// <summary>World to camera space (row-vector convention): camera looks along +z, x right, y up.</summary>

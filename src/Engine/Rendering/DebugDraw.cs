@@ -33,16 +33,55 @@ public static class DebugDraw
     public static void Ray(Vector3 origin, Vector3 direction, Color color, float seconds = 0) =>
         Line(origin, origin + direction, color, seconds);
 
-    public static void WireBox(Bounds bounds, Color color, float seconds = 0)
+    public static void WireBox(Bounds bounds, Color color, float seconds = 0) =>
+        BoxEdges(bounds.Center, new Vector3(bounds.Extents.X, 0, 0), new Vector3(0, bounds.Extents.Y, 0), new Vector3(0, 0, bounds.Extents.Z),
+            color, seconds);
+
+    /// <summary>A collider's outline for this frame, as the physics queries see it: a turned box's edges, or a ball's
+    /// (a capsule's end balls') three great circles with the capsule's side lines.</summary>
+    public static void Collider(Collider collider, Color color)
     {
-        var min = bounds.Min;
-        var max = bounds.Max;
+        var shape = collider.WorldShape();
+        if (shape.Kind == ShapeKind.Box)
+        {
+            var h = shape.HalfExtents;
+            BoxEdges(shape.Center, shape.AxisX * h.X, shape.AxisY * h.Y, shape.AxisZ * h.Z, color, 0);
+            return;
+        }
+        Ball(shape.A, shape.Radius, color);
+        if (shape.A == shape.B) return;
+        Ball(shape.B, shape.Radius, color);
+        foreach (var side in (ReadOnlySpan<Vector3>)[Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ])
+            Line(shape.A + side * shape.Radius, shape.B + side * shape.Radius, color);
+    }
+
+    /// <summary>A text for this frame over everything, its top-left corner at a screen point (logical pixels, y up).</summary>
+    public static void Label(Vector2 topLeft, string text, Color color, int fontSize) =>
+        Layer.Add(new DebugLabel(topLeft, text, color, fontSize));
+
+    private const int BallSegments = 16;
+
+    // The twelve edges of the box spanned by three half axes around a centre.
+    private static void BoxEdges(Vector3 center, Vector3 x, Vector3 y, Vector3 z, Color color, float seconds)
+    {
         Span<Vector3> c = stackalloc Vector3[8];
         for (var i = 0; i < 8; i++)
-            c[i] = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
+            c[i] = center + ((i & 1) == 0 ? -x : x) + ((i & 2) == 0 ? -y : y) + ((i & 4) == 0 ? -z : z);
         for (var i = 0; i < 8; i++)
         for (var bit = 1; bit < 8; bit <<= 1)
             if ((i & bit) == 0) Line(c[i], c[i | bit], color, seconds);
+    }
+
+    private static void Ball(Vector3 center, float radius, Color color)
+    {
+        for (var i = 0; i < BallSegments; i++)
+        {
+            var (s0, c0) = MathF.SinCos(i * MathF.Tau / BallSegments);
+            var (s1, c1) = MathF.SinCos((i + 1) * MathF.Tau / BallSegments);
+            Line(center + new Vector3(c0, s0, 0) * radius, center + new Vector3(c1, s1, 0) * radius, color);
+            Line(center + new Vector3(c0, 0, s0) * radius, center + new Vector3(c1, 0, s1) * radius, color);
+            Line(center + new Vector3(0, c0, s0) * radius, center + new Vector3(0, c1, s1) * radius, color);
+        }
     }
 
     /// <summary>A line for this frame in the pen colour, its ends placed by the pen matrix.</summary>

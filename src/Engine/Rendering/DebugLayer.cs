@@ -3,7 +3,7 @@ using System.Reflection;
 
 namespace Engine;
 
-/// <summary>What the debug overlay shows: timed lines and this frame's immediate primitives. Hidden unless switched on
+/// <summary>What the debug overlay shows: timed lines, this frame's immediate primitives and texts. Hidden unless switched on
 /// (F3 in the window); recorded either way so tests can read it. While shown, every behaviour that draws for it
 /// (overrides <see cref="Behaviour.OnDebugDraw"/>) is asked to, once per frame just before drawing.</summary>
 public sealed class DebugLayer : IEngineSystem
@@ -11,6 +11,7 @@ public sealed class DebugLayer : IEngineSystem
     private readonly EngineContext _context;
     private readonly List<DebugLine> _lines = new();
     private readonly List<ImmediatePrimitive> _immediate = new();
+    private readonly List<DebugLabel> _labels = new();
 
     // Which behaviour types draw for the layer, so the pass skips the rest without reflection.
     private static readonly ConcurrentDictionary<Type, bool> Draws = new();
@@ -28,11 +29,16 @@ public sealed class DebugLayer : IEngineSystem
 
     public IReadOnlyList<ImmediatePrimitive> Immediate => _immediate;
 
+    /// <summary>This frame's texts, drawn over the interface.</summary>
+    public IReadOnlyList<DebugLabel> Labels => _labels;
+
     internal double Now => _context.Time.UnscaledNow;
 
     internal void Add(in DebugLine line) => _lines.Add(line);
 
     internal void Add(in ImmediatePrimitive primitive) => _immediate.Add(primitive);
+
+    internal void Add(in DebugLabel label) => _labels.Add(label);
 
     public void Run(FramePhase phase)
     {
@@ -45,6 +51,7 @@ public sealed class DebugLayer : IEngineSystem
             if (_lines[i].Until > now) _lines[kept++] = _lines[i];
         _lines.RemoveRange(kept, _lines.Count - kept);
         _immediate.Clear();
+        _labels.Clear();
     }
 
     private void AskBehavioursToDraw()

@@ -65,6 +65,10 @@ public sealed class UiSystem : IEngineSystem
     /// <summary>The widget the current press began on, until the release.</summary>
     public Widget? PressTarget => _pressTarget;
 
+    /// <summary>The current press began on a pointer-blocking element, widget or not: it belongs to the interface from
+    /// the frame it went down through the frame it comes up, and play that reads the pointer should leave it alone.</summary>
+    public bool PressTaken { get; private set; }
+
     /// <summary>Clicks delivered so far, and the last widget clicked (for the test driver).</summary>
     internal int ClickCount { get; private set; }
 
@@ -131,7 +135,15 @@ public sealed class UiSystem : IEngineSystem
         var hit = HitTest(input.Pointer);
         var under = hit == null ? null : WidgetOf(hit);
 
-        if (input.ButtonDown(0)) _pressTarget = under;
+        if (input.ButtonDown(0))
+        {
+            _pressTarget = under;
+            PressTaken = hit != null;
+        }
+        else if (!input.ButtonHeld(0) && !input.ButtonUp(0))
+        {
+            PressTaken = false;
+        }
         Widget? clicked = null;
         if (input.ButtonUp(0))
         {
@@ -143,11 +155,19 @@ public sealed class UiSystem : IEngineSystem
         ShowHover(under);
         ShowPressed(_pressTarget != null && under == _pressTarget && input.ButtonHeld(0) ? _pressTarget : null);
 
-        if (clicked == null) return;
+        if (clicked != null) Click(clicked);
+    }
+
+    /// <summary>Clicks the widget as a press and release over it would, when it is interactable (a key that stands for
+    /// a button uses this); true when it took the click.</summary>
+    public bool Click(Widget widget)
+    {
+        if (!widget.IsInteractable) return false;
         ClickCount++;
-        LastClicked = clicked;
-        try { clicked.OnPointerClick(); }
+        LastClicked = widget;
+        try { widget.OnPointerClick(); }
         catch (Exception e) { Log.Exception(e); }
+        return true;
     }
 
     /// <summary>An open list takes everything: the back key and a press outside it close it (the press reaches nothing

@@ -12,6 +12,8 @@ public static class GameScene
     public static InGameMgr Build()
     {
         var mgr = SceneObject.Create("InGameMgr").AddComponent<InGameMgr>();
+        mgr.Object.AddComponent<HoldingsWatch>();
+        mgr.Object.AddComponent<BackKey>();
         var root = mgr.Transform;
 
         DecorationTemplates.Register(Resources.Templates);
@@ -43,6 +45,7 @@ public static class GameScene
         SceneObject.Create(nameof(PoolManger_Effect), root).AddComponent<PoolManger_Effect>();
         SoundControllerBuilder.Build();
         SceneObject.Create(nameof(Localization)).AddComponent<Localization>();
+        AdService.Of(EngineContext.Current).OverlayTexts = AdvertTexts.Localized;
         // With the second network's controller in place the golem screen's video button plays a rewarded video.
         mgr._facebookCtrl = SceneObject.Create(nameof(FacebookCtrl), root).AddComponent<FacebookCtrl>();
         mgr._debugViewer = DebugOverlays.Build(root);

@@ -52,4 +52,44 @@ public class DebugLayerTests
         host.Step();
         Assert.Empty(immediate);
     }
+
+    [Fact]
+    public void A_colliders_outline_follows_its_turned_box_or_its_ball()
+    {
+        using var host = new HeadlessHost();
+        BoxCollider box = null!;
+        SphereCollider ball = null!;
+        host.Build(() =>
+        {
+            box = SceneObject.Create("box").AddComponent<BoxCollider>();
+            box.Size = new Vector3(2, 4, 6);
+            box.Transform.LocalEulerAngles = new Vector3(0, 30, 0);
+            ball = SceneObject.Create("ball").AddComponent<SphereCollider>();
+            ball.Radius = 1.5f;
+            ball.Transform.Position = new Vector3(10, 0, 0);
+        }).Start();
+        var lines = DebugLayer.Of(host.Context).Lines;
+
+        DebugDraw.Collider(box, Color.Yellow);
+        Assert.Equal(12, lines.Count);
+        Assert.Equal([2f, 4f, 6f], lines.Select(l => MathF.Round(Vector3.Distance(l.From, l.To), 3)).Distinct().Order());
+        Assert.Contains(lines, l => MathF.Abs(l.To.X - l.From.X) is > 0.1f and < 1.9f);
+
+        host.Step();
+        DebugDraw.Collider(ball, Color.Yellow);
+        Assert.Equal(48, lines.Count);
+        Assert.All(lines, l => Assert.Equal(1.5f, Vector3.Distance(l.From, ball.Transform.Position), 3));
+    }
+
+    [Fact]
+    public void A_label_lasts_its_frame()
+    {
+        using var host = new HeadlessHost();
+        host.Build(() => { }).Start();
+        DebugDraw.Label(new Vector2(10, 1270), "16.7 ms (60 fps)", Color.White, 26);
+        var layer = DebugLayer.Of(host.Context);
+        Assert.Equal("16.7 ms (60 fps)", Assert.Single(layer.Labels).Text);
+        host.Step();
+        Assert.Empty(layer.Labels);
+    }
 }

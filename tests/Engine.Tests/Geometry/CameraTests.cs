@@ -54,4 +54,27 @@ public class CameraTests
         Assert.True((ray.Direction - Vector3.UnitX).Length() < 1e-4f);
         Assert.Same(cam, Camera.Main);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARayFromAKeptPlacementIgnoresTheCamerasLaterMotion(bool orthographic)
+    {
+        using var host = new HeadlessHost();
+        var cam = SceneObject.Create("cam").AddComponent<Camera>();
+        cam.Orthographic = orthographic;
+        cam.Transform.Position = new Vector3(0, 10, -8);
+        cam.Transform.LocalEulerAngles = new Vector3(50, 0, 0);
+        var screen = new Vector2(200, 900);
+        var before = cam.ScreenPointToRay(screen);
+        var (position, rotation) = (cam.Transform.Position, cam.Transform.Rotation);
+
+        cam.Transform.Position += new Vector3(0.1f, -0.05f, 0);
+        cam.Transform.LocalEulerAngles = new Vector3(45, 3, 0);
+        var kept = cam.ScreenPointToRay(screen, position, rotation);
+
+        Assert.Equal(before.Origin, kept.Origin);
+        Assert.Equal(before.Direction, kept.Direction);
+        Assert.NotEqual(before.Origin, cam.ScreenPointToRay(screen).Origin);
+    }
 }

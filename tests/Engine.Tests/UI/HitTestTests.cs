@@ -51,6 +51,40 @@ public class HitTestTests
     }
 
     [Fact]
+    public void APressOnABlockingElementIsTakenUntilTheFrameAfterItsRelease()
+    {
+        using var host = new HeadlessHost();
+        host.Build(() => UiKit.Button("a", UiKit.Canvas(), 0, 0, 100, 100, new List<string>())).Start();
+        var ui = UiSystem.Current;
+        var taken = new List<bool>();
+        void Frame()
+        {
+            host.Step();
+            taken.Add(ui.PressTaken);
+        }
+
+        host.PointerDown(50, 50);
+        Frame();
+        host.PointerMove(400, 400);
+        Frame();
+        host.PointerUp(400, 400);
+        Frame();
+        Frame();
+        host.PointerDown(400, 400);
+        Frame();
+        host.PointerMove(50, 50);
+        Frame();
+        host.PointerUp(50, 50);
+        Frame();
+        host.PointerDown(50, 50);
+        host.PointerUp(50, 50);
+        Frame();
+        Frame();
+
+        Assert.Equal(new[] { true, true, true, false, false, false, false, true, false }, taken);
+    }
+
+    [Fact]
     public void APopupsFullScreenBackgroundBlocksTheScreenBelow()
     {
         using var host = new HeadlessHost();
@@ -167,6 +201,30 @@ public class HitTestTests
         button.Interactable = false;
         Assert.False(host.Ui.IsInteractable("button_Store_Buy"));
         Assert.False(host.Ui.Click("button_Store_Buy"));
+    }
+
+    [Fact]
+    public void AWidgetClickedWithoutThePointerIsClickedOnlyWhileInteractable()
+    {
+        using var host = new HeadlessHost();
+        var clicks = new List<string>();
+        Button button = null!;
+        // The cover lies over the button: a click that no pointer makes goes by no hit test.
+        host.Build(() =>
+        {
+            var canvas = UiKit.Canvas();
+            button = UiKit.Button("button_Back", canvas, 0, 0, 100, 100, clicks);
+            UiKit.Panel("cover", canvas, 0, 0, 720, 1280);
+        }).Start();
+
+        Assert.True(UiSystem.Current.Click(button));
+        button.Interactable = false;
+        Assert.False(UiSystem.Current.Click(button));
+        button.Interactable = true;
+        button.Object.SetActive(false);
+        Assert.False(UiSystem.Current.Click(button));
+
+        Assert.Equal(new[] { "button_Back" }, clicks);
     }
 
     [Fact]

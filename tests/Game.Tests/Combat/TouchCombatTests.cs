@@ -94,6 +94,28 @@ public class TouchCombatTests
     }
 
     [Fact]
+    public void A_held_pointer_that_does_not_move_keeps_the_golem_still_through_a_combo_and_its_shakes()
+    {
+        using var scene = new StageScene();
+        scene.Play();
+        scene.Golem.Transform.LocalPosition = DEF_Const.vec_StartPos with { X = -DEF_Const.max_Move };
+        Vector3 start = scene.Golem.Transform.LocalPosition;
+        CameraShake shake = scene.Mgr._generateCamera!._cameraShake!;
+        int shakingFrames = 0;
+
+        scene.Press(scene.ScreenOf(scene.Golem.Transform.Position));
+        float combo = scene.Mgr._attackPlyTime + 6 * StageScene.ComboClipLength;
+        for (double end = scene.Host.Context.Time.Now + combo + 1.5; scene.Host.Context.Time.Now < end;)
+        {
+            scene.Host.Step();
+            if (shake.play) shakingFrames++;
+        }
+
+        Assert.True(shakingFrames > 60, "the camera did not shake");
+        Assert.Equal(start, scene.Golem.Transform.LocalPosition);
+    }
+
+    [Fact]
     public void Without_a_touch_the_fever_gauge_drops_by_half_at_once_and_again_a_second_later()
     {
         using var scene = new StageScene();

@@ -215,7 +215,8 @@ public sealed class ContentValidatorTests : IDisposable
         foreach (string key in korean.Keys.Except(english.Keys)) _problems.Add($"English lacks {key}");
 
         var bound = new List<string> { "greeting", "text_lock_icon", "text_tutorial_reducehp", "text_golemunlock_start",
-            "text_resultfail_continue", "tuto_01_1", "tuto_01_2", "tuto_01_3", "tuto_02_1", "tuto_03_1", "tuto_03_2" };
+            "text_resultfail_continue", "tuto_01_1", "tuto_01_2", "tuto_01_3", "tuto_02_1", "tuto_03_1", "tuto_03_2",
+            AdvertTexts.TitleKey, AdvertTexts.RewardedKey, AdvertTexts.InterstitialKey, AdvertTexts.CloseKey };
         foreach (var golem in _c["game_Golem_Contain"])
             bound.AddRange([Text(golem, "local_Name_id"), Text(golem, "local_Info_id"), Text(golem, "local_Unlock_id")]);
         foreach (var (language, table) in new[] { ("English", english), ("Korean", korean) })
@@ -232,6 +233,21 @@ public sealed class ContentValidatorTests : IDisposable
         NoProblems();
     }
 
+    [Fact]
+    public void Prices_group_their_thousands_as_the_gold_amounts_do_in_each_language()
+    {
+        foreach (string language in new[] { "English", "Korean" })
+        {
+            foreach (var (key, text) in ReadLanguage(language).Where(e => e.Key.StartsWith("label_shop_price_", StringComparison.Ordinal)))
+            {
+                string number = new(text.SkipWhile(c => !char.IsDigit(c)).TakeWhile(c => char.IsDigit(c) || c is ',' or '.').ToArray());
+                if (!System.Text.RegularExpressions.Regex.IsMatch(number, @"^\d{1,3}(,\d{3})*(\.\d+)?$"))
+                    _problems.Add($"{language} {key}: '{text}' does not group its thousands with commas");
+            }
+        }
+        NoProblems();
+    }
+
     // key -> text; checks each row's shape on the way.
     private Dictionary<string, string> ReadLanguage(string language)
     {
@@ -242,7 +258,7 @@ public sealed class ContentValidatorTests : IDisposable
         if (lines[0] != "local_code,Text,Textsize,SpacingX,SpacingY") _problems.Add($"{language} header is '{lines[0]}'");
         foreach (string line in lines.Skip(1))
         {
-            string[] f = line.Split(',');
+            string[] f = [.. LanguageFile.Fields(line, ',')];
             if (f.Length != 5 || f[0].Length == 0 || f[1].Length == 0 || f.Any(x => x.Trim() != x)
                 || !IsInt(f[2]) || float.IsNaN(Float(f[3])) || float.IsNaN(Float(f[4])))
             {

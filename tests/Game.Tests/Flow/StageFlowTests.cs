@@ -74,19 +74,81 @@ public class StageFlowTests
     }
 
     [Theory]
-    [InlineData(80, cSequence.e.Seq_70_07_Popup_Game_Loading)]
-    [InlineData(81, cSequence.e.Seq_04_00_Ingame)]
-    public void Every_40th_stage_starts_behind_the_game_loading_popup(int stage, cSequence.e shown)
+    [InlineData(80, true)]
+    [InlineData(81, false)]
+    public void Every_40th_stage_starts_behind_the_game_loading_popup_and_the_others_once_loaded(int stage, bool behindPopup)
     {
         using var scene = new StageScene();
         scene.Mgr.Sequence_Change(cSequence.e.Seq_03_00_Title);
+        cSequence.e before = scene.Mgr._curSequence;
         scene.Player._currentStage = stage;
 
         scene.Mgr.Game_Start(null);
-        Assert.Equal(shown, scene.Mgr._curSequence);
+        Assert.Equal(behindPopup ? cSequence.e.Seq_70_07_Popup_Game_Loading : before, scene.Mgr._curSequence);
         scene.Host.RunSeconds(InGameMgr.GameLoadingWait + 0.1f);
         Assert.Equal(cSequence.e.Seq_04_00_Ingame, scene.Mgr._curSequence);
         Assert.Equal(stage, scene.Mgr.LoadCurrentStage);
+    }
+
+    [Fact]
+    public void After_next_the_in_game_screen_shows_over_the_new_stages_field_walls_and_obstacles()
+    {
+        using var scene = new StageScene();
+        scene.StartStage(5);
+        scene.CountdownEnds();
+        string before = FieldAsShown(scene);
+        scene.Mgr._StageClear = 1f;
+        Assert.True(scene.Host.RunUntil(() => scene.Mgr._curSequence == cSequence.e.Seq_05_00_Result_Clear, 6f));
+        scene.Host.Step();
+
+        Assert.True(scene.Host.Ui.Click(nameof(GameButton.e.button_Resultclear_Nextstage)));
+        Assert.True(scene.Host.RunUntil(() => scene.Mgr._curSequence == cSequence.e.Seq_04_00_Ingame, 3f));
+        string shownWith = FieldAsShown(scene);
+        scene.Host.RunSeconds(2f);
+
+        Assert.Equal(6, scene.Mgr.LoadCurrentStage);
+        Assert.NotEqual(before, FieldAsShown(scene));
+        Assert.Equal(FieldAsShown(scene), shownWith);
+    }
+
+    // What the field shows: the marked cells, and the wall and obstacle decorations in place.
+    private static string FieldAsShown(StageScene scene)
+    {
+        IEnumerable<string> marks = scene.Mgr._mapControl!._ground!
+            .Where(c => c.Transform.Find(FieldBuilder.MarkName)!.Object.ActiveSelf)
+            .Select(c => $"{c.x},{c.y}:{(c.IsWall ? "W" : c.IsObstacle ? "O" : "S" + c._nSType)}");
+        IEnumerable<string> decorations = new[] { scene.Mgr._nodeDeco_Wall!, scene.Mgr._nodeDeco_Obstcle! }
+            .SelectMany(node => Enumerable.Range(0, node.ChildCount).Select(i => node.GetChild(i).Object))
+            .Where(o => o.IsAlive() && o.ActiveInHierarchy)
+            .Select(o => o.Name);
+        return string.Join(" ", marks) + " | " + string.Join(" ", decorations);
+    }
+
+    [Theory]
+    [InlineData("start again", cSequence.e.Seq_04_00_Ingame)]
+    [InlineData("popup over the golem screen", cSequence.e.Seq_04_00_Ingame)]
+    [InlineData("back to the lobby", cSequence.e.Seq_03_00_Title)]
+    public void While_a_start_waits_for_its_stage_a_second_start_does_nothing_and_leaving_drops_it(string meanwhile, cSequence.e after)
+    {
+        using var scene = new StageScene();
+        scene.Mgr.Sequence_Change(cSequence.e.Seq_03_02_Golem_Activation);
+        scene.Player._currentStage = 4;
+
+        scene.Mgr.NextPlayStage(null);
+        scene.Host.Step();
+        Assert.Equal(cSequence.e.Seq_03_02_Golem_Activation, scene.Mgr._curSequence);
+        switch (meanwhile)
+        {
+            case "start again": scene.Mgr.Game_Start(null); break;
+            case "popup over the golem screen": scene.Mgr.Sequence_Current_Popup(cSequence.e.Seq_70_04_Option, false, 0, ""); break;
+            case "back to the lobby": scene.Mgr.Sequence_Change(cSequence.e.Seq_03_00_Title); break;
+        }
+        scene.Host.RunSeconds(2f);
+
+        Assert.Equal(after, scene.Mgr._openGUIList.Find(e => e._parent == cSequence.e.None)!.seq);
+        Assert.Equal(1, scene.Host.Log.Entries.Count(e => e.Message == "StartGame ==> Game Start Play"));
+        Assert.Equal(4, scene.Mgr.LoadCurrentStage);
+        if (after == cSequence.e.Seq_03_00_Title) Assert.False(scene.Mgr._deadLock_loadingGameStage);
     }
 
     [Fact]

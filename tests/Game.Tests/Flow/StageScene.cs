@@ -65,6 +65,13 @@ public sealed class StageScene : IDisposable
         Host.Step();
     }
 
+    /// <summary>Starts the current stage and runs until the in-game screen shows, once the stage has loaded.</summary>
+    public void StartUntilShown()
+    {
+        Mgr.Game_Start(null);
+        Assert.True(Host.RunUntil(() => Mgr._curSequence == cSequence.e.Seq_04_00_Ingame, 3f), "the in-game screen did not show");
+    }
+
     /// <summary>Runs until the in-game screen's countdown has turned play on.</summary>
     public void CountdownEnds() =>
         Assert.True(Host.RunUntil(() => Mgr._InGameMode, CountdownTime + 0.5f), "the countdown did not turn play on");

@@ -16,9 +16,20 @@ public partial class InGameMgr
 
     private static readonly Action<bool> NoCompletion = static _ => { };
 
+    // A start whose stage must be loaded first shows the in-game screen only once the new field, walls and
+    // obstacles are in place. Until then the screen it came from stays: leaving that screen drops the start,
+    // and another start meanwhile does nothing.
+    private bool _startAwaitsLoad;
+    private cSequence.e _startFrom;
+
     /// <summary>Starts the current stage; the callback hears true once the stage's data are loaded and the golem placed.</summary>
     public void Game_Start(Action<bool>? callback)
     {
+        if (_startAwaitsLoad)
+        {
+            Log.Warning("StartGame ==> a start is waiting for its stage to load; this one does nothing");
+            return;
+        }
         _IsStageClear = false;
         _IsStageFail = false;
         stage_Clear_Lock = false;
@@ -31,14 +42,44 @@ public partial class InGameMgr
             Sequence_Current_Popup(cSequence.e.Seq_70_07_Popup_Game_Loading, false, 0, "");
             StartStep(GameLoadingPopupStep(GameLoadingWait));
         }
+        else if (LoadCurrentStage == CurrentStage)
+        {
+            ShowIngame();
+        }
         else
         {
-            Sequence_Change(cSequence.e.Seq_04_00_Ingame);
-            SliderUpdate_Clear();
+            _startAwaitsLoad = true;
+            _startFrom = BaseScreen();
         }
         RemakeClosedStageMonsters();
-        LoadGame(_ => StageStarted(callback));
+        LoadGame(_ => LoadedForStart(callback));
     }
+
+    private void LoadedForStart(Action<bool>? callback)
+    {
+        if (_startAwaitsLoad)
+        {
+            _startAwaitsLoad = false;
+            if (BaseScreen() != _startFrom)
+            {
+                Log.Info("StartGame ==> the player left before the stage loaded; the start is dropped");
+                // No countdown will end this start, so the next or previous stage may be asked for again.
+                _deadLock_loadingGameStage = false;
+                return;
+            }
+            ShowIngame();
+        }
+        StageStarted(callback);
+    }
+
+    private void ShowIngame()
+    {
+        Sequence_Change(cSequence.e.Seq_04_00_Ingame);
+        SliderUpdate_Clear();
+    }
+
+    // The screen a switch showed, under any popups opened over it.
+    private cSequence.e BaseScreen() => _openGUIList.Find(entry => entry._parent == cSequence.e.None)?.seq ?? _curSequence;
 
     // A stage still in memory lost its monsters when it was closed; make them again, or it would start empty.
     private void RemakeClosedStageMonsters()

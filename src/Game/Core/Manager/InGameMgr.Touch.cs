@@ -29,7 +29,14 @@ public partial class InGameMgr
     // The main camera, looked up again only when it is gone or switched off.
     private Camera? _touchCamera;
 
-    /// <summary>Samples the pointer: a press takes the touch, a release lets it go; a stunned golem takes none.</summary>
+    // The camera's placement when the touch began: the touch is read through it while it is held, so the
+    // camera's shakes and moves never move the touch's world point; only the pointer does.
+    private Vector3 _touchViewPosition;
+    private Quaternion _touchViewRotation = Quaternion.Identity;
+    private bool _touchViewKept;
+
+    /// <summary>Samples the pointer: a press takes the touch, a release lets it go; a stunned golem takes none,
+    /// and a press that landed on the interface is the interface's.</summary>
     public void TouchDown()
     {
         if (_IsStrong)
@@ -37,9 +44,10 @@ public partial class InGameMgr
             _IsTouchOn = false;
             return;
         }
-        if (Input.PointerDown() && !_IsTouchOn)
+        if (Input.PointerDown() && !_IsTouchOn && !UiSystem.Current.PressTaken)
         {
             _IsTouchOn = true;
+            KeepTouchView();
             _originPos = PointerWorldPoint();
             _actorMoveSpeed = _actroPlay.IsAlive() ? _actroPlay!._actorSpeed : 0f;
         }
@@ -135,19 +143,36 @@ public partial class InGameMgr
         _idleStepPending = false;
     }
 
-    // The pointer's world point on the floor plane of the golem; the last touch point when the pointer's
-    // ray misses the floor or there is no camera.
+    // The pointer's world point on the floor plane of the golem, seen from where the camera stood when the
+    // touch began; the last touch point when the pointer's ray misses the floor or there is no camera.
     private Vector3 PointerWorldPoint()
     {
         long frame = Time.Frame;
         if (frame == _touchPointFrame) return _touchPoint;
         _touchPointFrame = frame;
-        if (!_touchCamera.IsAlive() || !_touchCamera!.IsActiveAndEnabled) _touchCamera = Camera.Main;
-        Camera? camera = _touchCamera;
-        _touchPoint = camera != null && TouchPlane.TryFloorPoint(camera.ScreenPointToRay(Input.PointerPosition), TouchFloorHeight(), out Vector3 point)
+        Camera? camera = TouchCamera();
+        if (camera != null && !_touchViewKept) KeepTouchView();
+        _touchPoint = camera != null
+            && TouchPlane.TryFloorPoint(camera.ScreenPointToRay(Input.PointerPosition, _touchViewPosition, _touchViewRotation), TouchFloorHeight(), out Vector3 point)
             ? point
             : _originPos;
         return _touchPoint;
+    }
+
+    private void KeepTouchView()
+    {
+        Camera? camera = TouchCamera();
+        if (camera == null) return;
+        _touchViewPosition = camera.Transform.Position;
+        _touchViewRotation = camera.Transform.Rotation;
+        _touchViewKept = true;
+        _touchPointFrame = -1;
+    }
+
+    private Camera? TouchCamera()
+    {
+        if (!_touchCamera.IsAlive() || !_touchCamera!.IsActiveAndEnabled) _touchCamera = Camera.Main;
+        return _touchCamera;
     }
 
     private float TouchFloorHeight()

@@ -163,7 +163,13 @@ public class GameTutoSystem : Behaviour
 
     protected override void OnCreated() => Setup();
 
-    protected override void OnStart()
+    protected override void OnStart() => HideStepsAndAnimation();
+
+    // Hiding the tutorial drops the running step's wait (a fail or leaving the stage), so the step ends here with
+    // its pictures; else they would come back over the next countdown.
+    protected override void OnDeactivated() => HideStepsAndAnimation();
+
+    private void HideStepsAndAnimation()
     {
         Setup();
         _tutoAni?.Object.SetActive(false);

@@ -9,9 +9,15 @@ public class FramesPerSecond : Behaviour, IGuiDrawer
     public float deltaTime;
     public Text? _defText;
 
-    protected override void OnFrame() => deltaTime += (Time.UnscaledDelta - deltaTime) * 0.1f;
+    protected override void OnFrame() => deltaTime = Smoothed(deltaTime);
 
-    public string Reading => string.Format(CultureInfo.InvariantCulture, "{0:0.0} ms ({1:0.} fps)", deltaTime * 1000f, 1f / deltaTime);
+    public string Reading => Format(deltaTime);
+
+    /// <summary>The smoothed frame time after this frame: each frame closes a tenth of the gap to the unscaled frame time.</summary>
+    public static float Smoothed(float previous) => previous + (Time.UnscaledDelta - previous) * 0.1f;
+
+    public static string Format(float seconds) =>
+        string.Format(CultureInfo.InvariantCulture, "{0:0.0} ms ({1:0.} fps)", seconds * 1000f, 1f / seconds);
 
     public void OnGui()
     {

@@ -4,9 +4,9 @@ namespace Golem;
 
 /// <summary>
 /// The lobby: each showing resets the stage values, shows the chosen golem, checks the daily bonus and plays the
-/// lobby music. Holding the back key asks whether to quit.
+/// lobby music. The back key asks whether to quit.
 /// </summary>
-public class Sequence_03_00_Title : Sequence_Base
+public class Sequence_03_00_Title : Sequence_Base, IShowsHoldings
 {
     public List<Common_Base> _commonGUI_List = new();
 
@@ -39,10 +39,6 @@ public class Sequence_03_00_Title : Sequence_Base
 
     protected override void OnChangeSequence() { }
 
-    // The window's Escape is the back key; while the exit popup is open a held key only meets the stack's refusal.
-    protected override void OnFrame()
-    {
-        if (Input.KeyHeld(Key.Back))
-            InGameMgr.Instance?.Sequence_Current_Popup(cSequence.e.Seq_70_01_Popup_Exitgame, true, 0, "");
-    }
+    /// <summary>The back key's action here (<see cref="BackKey"/>): asks whether to quit, with the exit popup's quit form.</summary>
+    public void OpenExitPopup() => InGameMgr.Instance?.Sequence_Current_Popup(cSequence.e.Seq_70_01_Popup_Exitgame, true, 0, "");
 }

@@ -4,7 +4,7 @@ namespace Golem;
 /// The golem screen: browses the seven golems from the chosen one, shows the viewed golem's level marks,
 /// level-up price and video offer, and starts a stage with it.
 /// </summary>
-public class Sequence_03_02_Golem_Activation : Sequence_Base
+public class Sequence_03_02_Golem_Activation : Sequence_Base, IShowsHoldings
 {
     public const int VideosPerGolem = 3;
 

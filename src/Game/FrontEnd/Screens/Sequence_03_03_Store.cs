@@ -1,7 +1,7 @@
 namespace Golem;
 
 /// <summary>The store popup over the lobby: packs the player already has cannot be bought again.</summary>
-public class Sequence_03_03_Store : Sequence_Base
+public class Sequence_03_03_Store : Sequence_Base, IShowsHoldings
 {
     private const int TyrantGolem = 3;
     private const int StarterGolem = 2;

@@ -7,7 +7,7 @@ namespace Golem;
 /// The clear screen: it advances the player to the next stage, grades the clear by the hit points left, saves,
 /// may announce a new golem and may ask for a rating. The stage gold is paid when the player leaves it.
 /// </summary>
-public class Sequence_05_Result_Clear : Sequence_Base
+public class Sequence_05_Result_Clear : Sequence_Base, IShowsHoldings
 {
     public bool mCurReward;
     public List<Common_Base> _commonGUI_List = new();

@@ -31,13 +31,17 @@ public sealed class ButtonTableTests
 
     private static State At(cSequence.e screen, params cSequence.e[] popups) => new(screen, popups);
 
+    // What every stage start records once its field is in place.
+    private const string StageStart = "03a01_ingame_start 03b01_ingame_start_golem01";
+
     private static readonly Row[] Table =
     [
         // Lobby
         new("button_Title_Leaderboard", At(Seq_03_00_Title), At(Seq_03_00_Title), "02d01_lobby_leaderboard"),
         new("button_Title_Achivement", At(Seq_03_00_Title), At(Seq_03_00_Title), "02c01_lobby_achivement"),
         new("button_Title_Shop", At(Seq_03_00_Title), At(Seq_03_03_Store), "02e01_lobby_store"),
-        new("button_Title_Start", At(Seq_03_00_Title), At(Seq_04_00_Ingame) with { StageGold = 0, Flags = "disabled" }),
+        new("button_Title_Start", At(Seq_03_00_Title), At(Seq_04_00_Ingame) with { StageGold = 0, Flags = "disabled" },
+            StageStart + " 02a01_lobby_start 02a02_lobby_start_first"),
         new("button_Title_Option", At(Seq_03_00_Title), At(Seq_70_04_Option), "02f01_lobby_option", Stored: OptionsSaved),
         new("button_Title_Golemselect", At(Seq_03_00_Title), At(Seq_03_02_Golem_Activation) with { Flags = "viewed:1" }, "02b01_lobby_golem"),
         new("button_Title_Notice", At(Seq_03_00_Title), At(Seq_70_05_Popup_Notice), Refreshed: false),
@@ -51,7 +55,8 @@ public sealed class ButtonTableTests
         new("button_Activation_Levelup", At(Seq_03_02_Golem_Activation) with { Gold = 5000 }, At(Seq_03_02_Golem_Activation) with { Gold = 3000 },
             "02b02_lobby_golem01_levelup", Stored: "gold 3000 stage 6"),
         new("button_Activation_Watchad", At(Seq_03_02_Golem_Activation), At(Seq_03_02_Golem_Activation) with { Flags = "video:WatchAD_LevelUp1" }),
-        new("button_Activation_Start", At(Seq_03_02_Golem_Activation), At(Seq_04_00_Ingame) with { StageGold = 0 }),
+        new("button_Activation_Start", At(Seq_03_02_Golem_Activation), At(Seq_04_00_Ingame) with { StageGold = 0 },
+            StageStart + " 02b03_lobby_golem_start"),
 
         // Store popup over the lobby
         new("button_Shop_Close", At(Seq_03_00_Title, Seq_03_03_Store), At(Seq_03_00_Title)),
@@ -75,14 +80,14 @@ public sealed class ButtonTableTests
         new("button_Resultclear_Tolobby", At(Seq_05_00_Result_Clear), At(Seq_03_00_Title) with { Gold = 1120, StageGold = 0, Flags = "interstitial lookads" },
             Stored: "gold 1120 stage 6"),
         new("button_Resultclear_Nextstage", At(Seq_05_00_Result_Clear) with { Flags = "clearvideo" },
-            At(Seq_04_00_Ingame) with { Gold = 1360, StageGold = 0, Flags = "interstitial lookads" }, Stored: "gold 1360 stage 6"),
+            At(Seq_04_00_Ingame) with { Gold = 1360, StageGold = 0, Flags = "interstitial lookads" }, StageStart, Stored: "gold 1360 stage 6"),
         new("button_Golemunlock_Start", At(Seq_05_00_Result_Clear, Seq_05_00_Result_Golemunlock), At(Seq_05_00_Result_Clear)),
 
         // Fail screen: it pays nothing
         new("button_Resultfail_Tolobby", At(Seq_05_00_Result_Fail), At(Seq_03_00_Title) with { StageGold = 0 }),
-        new("button_Resultfail_Restart", At(Seq_05_00_Result_Fail), At(Seq_04_00_Ingame) with { StageGold = 0 }),
+        new("button_Resultfail_Restart", At(Seq_05_00_Result_Fail), At(Seq_04_00_Ingame) with { StageGold = 0 }, StageStart),
         new("button_Resultfail_Revive", At(Seq_05_00_Result_Fail), At(Seq_05_00_Result_Fail) with { Flags = "video:WatchAD_Resultfail_Revive" }),
-        new("button_Resultfail_Continue", At(Seq_05_00_Result_Fail), At(Seq_04_00_Ingame)),
+        new("button_Resultfail_Continue", At(Seq_05_00_Result_Fail), At(Seq_04_00_Ingame), StageStart),
 
         // Time-bonus popup over the lobby: 6000 at stage 1 and 500 more a stage
         new("button_Timebonus_Adsdouble", At(Seq_03_00_Title, Seq_70_03_Timebonus),
@@ -170,6 +175,9 @@ public sealed class ButtonTableTests
 
         InGameMgr mgr = scene.Mgr;
         PlayerSave p = scene.Player;
+        // A start that must load its stage shows the in-game screen once the new field is in place.
+        if (expected.After.Screen == Seq_04_00_Ingame)
+            Assert.True(scene.Host.RunUntil(() => mgr._curSequence == Seq_04_00_Ingame, 3f), "the in-game screen did not show");
         var flags = new List<string>();
         if (mgr._InGameMode) flags.Add("stage");
         if (mgr.mStageClearAdsEnable) flags.Add("clearvideo");

@@ -24,4 +24,14 @@ public class LanguageFileTests
 
         Assert.Equal(["a,b"], table["key"].translations);
     }
+
+    [Theory]
+    [InlineData("price,\"12,000원\",30,1,0", new[] { "price", "12,000원", "30", "1", "0" })]
+    [InlineData("say,\"a \"\"quoted\"\" word\",30", new[] { "say", "a \"quoted\" word", "30" })]
+    [InlineData("inch,5\" wide,30", new[] { "inch", "5\" wide", "30" })]
+    [InlineData("open,\"no end,30", new[] { "open", "no end,30" })]
+    public void A_field_in_double_quotes_may_hold_the_separator(string line, string[] fields)
+    {
+        Assert.Equal(fields, LanguageFile.Fields(line, ','));
+    }
 }

@@ -16,7 +16,7 @@ public class InGameScreenTests
         scene.Mgr._deadLock_loadingGameStage = true;
         scene.Host.Audio.Clear();
 
-        scene.Mgr.Game_Start(null);
+        scene.StartUntilShown();
         double shown = scene.Now();
         Assert.True(ingame._aniRectTrans!.Object.ActiveSelf);
         Assert.True(scene.Played(nameof(Sound_Controller.BGM_SOUND_KIND.BGM_02_THEMA01)));
@@ -41,7 +41,7 @@ public class InGameScreenTests
     {
         using var scene = new StageScene();
         scene.Player._currentStage = 2;
-        scene.Mgr.Game_Start(null);
+        scene.StartUntilShown();
         scene.Host.RunSeconds(2f);
 
         scene.Mgr.Stage2Lobby();

@@ -31,7 +31,7 @@ public class TutorialTests
         GameTutoSystem tuto = scene.Mgr.mTutoMode!;
         scene.Player._currentStage = 1;
 
-        scene.Mgr.Game_Start(null);
+        scene.StartUntilShown();
         double at = scene.Now() + StageScene.CountdownTime;
         Assert.True(tuto.Object.ActiveSelf);
         scene.RunTo(at + 0.05);
@@ -61,7 +61,7 @@ public class TutorialTests
         using var scene = new StageScene();
         scene.TutorialMarks((false, false), (false, false), (false, false));
         scene.Player._currentStage = 1;
-        scene.Mgr.Game_Start(null);
+        scene.StartUntilShown();
         scene.Host.RunSeconds(StageScene.CountdownTime + Waits[0] + Waits[1] / 2f);
 
         PlayerSave saved = scene.Host.FullStore.Load<PlayerSave>(DEF_Const.def_GameSaveFile)!;
@@ -77,7 +77,7 @@ public class TutorialTests
         LocalizationText[] lines = tuto.mWordBalloon[0].Get<TalkMessageBox>()!.mLocalList;
         Assert.Equal(3, lines.Length);
         scene.Player._currentStage = 1;
-        scene.Mgr.Game_Start(null);
+        scene.StartUntilShown();
         double at = scene.Now() + StageScene.CountdownTime + 0.05;
 
         for (int i = 0; i < lines.Length; i++)
@@ -105,7 +105,7 @@ public class TutorialTests
         scene.Player._currentStage = 1;
         // The day's bonus is collected: no popup opens over the lobby.
         scene.Player._connectTime = DateValue.Now();
-        scene.Mgr.Game_Start(null);
+        scene.StartUntilShown();
         scene.RunTo(scene.Now() + StageScene.CountdownTime + Waits.Take(step).Sum() + Waits[step] / 2f);
         Assert.Equal([step], ShownSteps(tuto));
         var marks = Marks(scene.Player);
@@ -122,6 +122,33 @@ public class TutorialTests
         scene.StartStage(2);
         Assert.True(scene.Host.RunUntil(scene.AnyEnemyWalking, StageScene.CountdownTime + 10f), "the next stage spawned nothing");
     }
+
+    [Fact]
+    public void A_step_left_by_a_fail_takes_its_pictures_with_it_and_the_continue_shows_none_over_the_countdown()
+    {
+        using var scene = new StageScene();
+        scene.TutorialMarks((false, false), (false, false), (false, false));
+        GameTutoSystem tuto = scene.Mgr.mTutoMode!;
+        scene.Player._currentStage = 1;
+        scene.StartUntilShown();
+        scene.CountdownEnds();
+        scene.Host.RunSeconds(1f);
+        Assert.True(tuto.mWordBalloon[0].ActiveInHierarchy);
+
+        scene.Player.GameHP = 0;
+        scene.Host.Step();
+        Assert.Equal(cSequence.e.Seq_05_00_Result_Fail, scene.Mgr._curSequence);
+        Assert.True(scene.Host.Ui.Click(nameof(GameButton.e.button_Resultfail_Revive)));
+        Assert.True(scene.Host.Ui.Click(nameof(GameButton.e.button_Resultfail_Continue)));
+        Assert.True(scene.Host.RunUntil(() => scene.Mgr._curSequence == cSequence.e.Seq_04_00_Ingame, 3f));
+
+        for (double end = scene.Now() + StageScene.CountdownTime - 0.1; scene.Now() < end; scene.Host.Step())
+            Assert.Empty(ShownPictures(tuto));
+    }
+
+    private static IEnumerable<string> ShownPictures(GameTutoSystem tuto) =>
+        tuto.mTutoTrans.Concat(tuto.mTutoTransTalk).Concat(tuto.mWordBalloon).Append(tuto._tutoAni!.Object)
+            .Where(o => o.ActiveInHierarchy).Select(o => o.Name);
 
     private static int[] ShownSteps(GameTutoSystem tuto) =>
         Enumerable.Range(0, tuto.mTutoTrans.Length).Where(i => tuto.mTutoTrans[i].ActiveSelf).ToArray();

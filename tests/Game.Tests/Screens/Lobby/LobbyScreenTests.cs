@@ -49,21 +49,6 @@ public sealed class LobbyScreenTests
         Assert.Equal(scene.Mgr.GetActorPlayerInfo(2)!.golem_Name, shown[0].Object.Name);
     }
 
-    [Fact]
-    public void Holding_the_back_key_opens_the_quit_form_of_the_exit_popup_once()
-    {
-        using var scene = new LobbyScene().RunToLobby();
-
-        scene.Host.KeyDown(Key.Back);
-        scene.Host.RunFrames(5);
-        scene.Host.KeyUp(Key.Back);
-
-        Assert.Equal(cSequence.e.Seq_70_01_Popup_Exitgame, scene.Current);
-        Assert.True(scene.Shown("AppExit"));
-        Assert.False(scene.Shown("AppGameClose"));
-        Assert.Equal(4, scene.Host.Log.Count("Sequence_Current_NewOpen_N"));
-    }
-
     [Theory]
     [InlineData(2, false, true)]
     [InlineData(4, false, true)]

@@ -6,7 +6,7 @@ namespace Golem;
 
 // The field grid on the floor root node: the floor cells in child order (row-major, x = i mod _wid,
 // y = i div _wid) and their marks. Look-ups by (x, y) take the first matching cell in list order.
-public sealed class GridMapControl : Behaviour
+public sealed partial class GridMapControl : Behaviour
 {
     public int _wid;
     public int _hgt;

@@ -9,7 +9,7 @@ namespace Golem;
 // so the searches of a stage's waves allocate nothing.
 // A search that cannot have a sound start or end (no grid, a bad grid, a missing, off-grid or blocked
 // departure or arrival) logs why and leaves _resultList empty; a departure on the arrival gives that one cell.
-public sealed class GridMapPathFinding : Behaviour
+public sealed partial class GridMapPathFinding : Behaviour
 {
     public GridBox2[][] m_rectangles = [];
     public SearchGrid? searchGrid;
