@@ -20,5 +20,9 @@ public sealed class MemoryPreferenceStore : JsonPreferenceStore
     /// <summary>The JSON text as last saved.</summary>
     public string Text { get; private set; }
 
-    protected override void Persist(string json) => Text = json;
+    protected override bool Persist(string json)
+    {
+        Text = json;
+        return true;
+    }
 }
