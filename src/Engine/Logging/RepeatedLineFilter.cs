@@ -29,8 +29,6 @@ public sealed class RepeatedLineFilter : ILogSink, IDisposable
         _time = time ?? TimeProvider.System;
     }
 
-    public ILogSink Inner => _inner;
-
     public void Write(in LogEntry entry)
     {
         long now = _time.GetTimestamp();

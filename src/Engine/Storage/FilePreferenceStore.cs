@@ -24,5 +24,5 @@ public sealed class FilePreferenceStore : JsonPreferenceStore
 
     public string FilePath { get; }
 
-    protected override bool Persist(string json) => _file.TrySave(json);
+    protected override void Persist(string json) => _file.TrySave(json);
 }

@@ -52,8 +52,8 @@ public abstract class JsonPreferenceStore : IPreferenceStore
         Persist(JsonText.Write(table));
     }
 
-    /// <summary>False when the text could not be stored; the values stay set for this run.</summary>
-    protected abstract bool Persist(string json);
+    /// <summary>Stores the text; when it cannot be stored, the values stay set for this run.</summary>
+    protected abstract void Persist(string json);
 
     /// <summary>
     /// Fills the table from stored text; throws a JSON, format or operation error, leaving the table empty, when the

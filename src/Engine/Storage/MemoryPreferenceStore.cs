@@ -20,9 +20,5 @@ public sealed class MemoryPreferenceStore : JsonPreferenceStore
     /// <summary>The JSON text as last saved.</summary>
     public string Text { get; private set; }
 
-    protected override bool Persist(string json)
-    {
-        Text = json;
-        return true;
-    }
+    protected override void Persist(string json) => Text = json;
 }

@@ -63,6 +63,7 @@ public sealed class ContentFaultTests
     [InlineData("-1", "s_count -1 is outside 0..8; 0 is used")]
     [InlineData("2.5", "s_count 2.5 is not a whole number; 2 is used")]
     [InlineData("two", "s_count \"two\" is not a number")]
+    [InlineData("NaN", "s_count \"NaN\" is not a number")]
     public void A_spawn_count_that_is_no_count_is_named_with_its_row(string value, string says)
     {
         const string path = "csv/data/game_Stage_SpawnPos.csv";

@@ -28,7 +28,7 @@ internal static class TableCheck
     private static void Check(string where, TableRules.NumberRule rule, object value, Dictionary<string, object> row)
     {
         string text = CSVReader.ToText(value);
-        if (value is string)
+        if (value is string || value is float f && !float.IsFinite(f))
         {
             Log.Warning(where + ": " + rule.Column + " \"" + text + "\" is not a number");
             return;
