@@ -8,15 +8,16 @@ public static class HeadlessRun
 {
     public static int Run(float seconds, string deviceLanguage, SampleInfo? sample = null)
     {
+        var folder = DataFolderUse.Check();
         using var host = new HeadlessHost(new HeadlessOptions
         {
             DeviceLanguage = deviceLanguage,
-            DataPath = DataFolder.Resolve(),
+            DataPath = folder.Path,
             EchoLog = true,
             Seed = Environment.TickCount,
             StartTime = DateTime.Now,
         });
-        using var logFile = AppLog.Attach(host.Context);
+        using var logFile = folder.Apply(host.Context);
         host.Build(sample?.Build ?? GameBoot.BuildGame).Start();
         host.RunSeconds(seconds);
         int problems = host.Log.Problems.Count();

@@ -11,7 +11,8 @@ public static class WindowRun
 
     public static int Run(CommandLine options, string deviceLanguage, SampleInfo? sample = null)
     {
-        FileLogSink? logFile = null;
+        var folder = DataFolderUse.Check();
+        IDisposable? logFile = null;
         try
         {
             return GameWindow.Run(new WindowOptions
@@ -20,11 +21,11 @@ public static class WindowRun
                 ScreenshotPath = options.ScreenshotPath,
                 ScreenshotAfter = options.ScreenshotAfter,
                 FrameStatsFrames = options.FrameStats ? FrameStatsFrames : 0,
-                DataPath = DataFolder.Resolve(),
+                DataPath = folder.Path,
                 DeviceLanguage = deviceLanguage,
             }, context =>
             {
-                logFile = AppLog.Attach(context);
+                logFile = folder.Apply(context);
                 if (sample != null)
                 {
                     // Samples keep their own stores, but their web clients speak real HTTP as the game does.

@@ -22,19 +22,20 @@ public static class GameWindow
             AppVersion = options.AppVersion,
             Seed = options.Seed,
         });
-        context.Log.AddSink(new StderrLogSink());
+        context.Log.AddSink(new RepeatedLineFilter(new StderrLogSink()));
         EngineContext.MakeCurrent(context);
         build(context);
+        // With saving off nothing is written to the data folder, the window's place included.
+        if (context.Stores.SavingOff) remember = false;
 
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | (measuring ? 0 : ConfigFlags.VSyncHint));
         // Raylib's own F12 picture goes to the folder the window opens in, so open it in the screenshot folder.
         var screenshots = Path.Combine(context.DataPath, ScreenshotFolder);
-        Directory.CreateDirectory(screenshots);
         var workingFolder = Directory.GetCurrentDirectory();
-        Directory.SetCurrentDirectory(screenshots);
+        var inScreenshots = EnterFolder(screenshots);
         InitWindow(WindowPlacement.DefaultWidth, WindowPlacement.DefaultHeight, options.Title);
-        Directory.SetCurrentDirectory(workingFolder);
+        if (inScreenshots) Directory.SetCurrentDirectory(workingFolder);
         SetWindowMinSize(WindowPlacement.MinimumWidth, WindowPlacement.MinimumHeight);
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(measuring ? 0 : 60);
@@ -119,6 +120,22 @@ public static class GameWindow
             }
         }
         return 0;
+    }
+
+    /// <summary>Makes the folder and works in it; false, with a line, when it cannot be made (the data folder is unusable).</summary>
+    private static bool EnterFolder(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            Directory.SetCurrentDirectory(folder);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The screenshot folder \"{folder}\" cannot be made ({e.Message}); F12 keeps no pictures.");
+            return false;
+        }
     }
 
     /// <summary>F11 fullscreen, F3 debug layer; true when F12 asks for a screenshot.</summary>

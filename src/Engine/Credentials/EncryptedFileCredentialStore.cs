@@ -1,6 +1,5 @@
 using System.Security.Cryptography;
 using System.Text;
-using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Engine;
@@ -10,6 +9,7 @@ namespace Engine;
 /// "credentials.key", readable by the user alone where the file system has owners (on Windows the per-user data folder
 /// is what keeps it private). Weaker than an operating-system key store: anyone who can read both files as this user
 /// can read the secrets. A value that does not open (a changed file, a lost key) counts as absent, with a log line.
+/// The file is written atomically but keeps no backup, so a deleted or replaced secret is left in no other copy.
 /// </summary>
 public sealed class EncryptedFileCredentialStore : ICredentialStore
 {
@@ -21,7 +21,7 @@ public sealed class EncryptedFileCredentialStore : ICredentialStore
     private const int TagBytes = 16;
 
     private readonly Dictionary<string, string> _sealed = new(StringComparer.Ordinal);
-    private readonly string _file;
+    private readonly StoredFile _file;
     private readonly string _keyFile;
     private byte[]? _key;
 
@@ -29,9 +29,9 @@ public sealed class EncryptedFileCredentialStore : ICredentialStore
     {
         ArgumentException.ThrowIfNullOrEmpty(folder);
         Folder = Path.GetFullPath(folder);
-        _file = Path.Combine(Folder, FileName);
+        _file = new StoredFile(Path.Combine(Folder, FileName), "The credential file", keepsBackups: false);
         _keyFile = Path.Combine(Folder, KeyFileName);
-        Load();
+        _file.Load(Restore);
     }
 
     public string Folder { get; }
@@ -49,7 +49,18 @@ public sealed class EncryptedFileCredentialStore : ICredentialStore
     {
         ArgumentNullException.ThrowIfNull(key);
         ArgumentNullException.ThrowIfNull(value);
-        _sealed[key] = Seal(key, value);
+        string box;
+        try
+        {
+            box = Seal(key, value);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("The credential \"" + key + "\" could not be stored: its key file could not be written (" + e.Message + ")");
+            EngineContext.CurrentOrNull?.Stores.NoteWriteFailure(e.Message);
+            return;
+        }
+        _sealed[key] = box;
         Persist();
     }
 
@@ -128,25 +139,14 @@ public sealed class EncryptedFileCredentialStore : ICredentialStore
     {
         var root = new JsonObject();
         foreach (var (name, box) in _sealed) root[name] = box;
-        Directory.CreateDirectory(Folder);
-        AtomicFile.Write(_file, root.ToJsonString());
+        _file.TrySave(root.ToJsonString());
     }
 
-    private void Load()
+    private bool Restore(string text)
     {
-        string? text;
-        try
-        {
-            text = AtomicFile.ReadText(_file);
-            if (text == null) return;
-            foreach (var (name, node) in JsonText.ParseObject(text))
-                if (node is JsonValue value && value.TryGetValue<string>(out var box)) _sealed[name] = box;
-        }
-        catch (Exception e) when (e is InvalidDataException or JsonException or InvalidOperationException)
-        {
-            _sealed.Clear();
-            string aside = AtomicFile.MoveAside(_file);
-            Log.Warning("Credentials are unreadable (" + e.Message + "); moved aside to \"" + aside + "\"");
-        }
+        _sealed.Clear();
+        foreach (var (name, node) in JsonText.ParseObject(text))
+            if (node is JsonValue value && value.TryGetValue<string>(out var box)) _sealed[name] = box;
+        return true;
     }
 }

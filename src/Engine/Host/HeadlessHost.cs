@@ -17,7 +17,14 @@ public sealed partial class HeadlessHost : IDisposable
         Platform = new HeadlessPlatform();
         _ownsDataPath = Options.DataPath == null;
         var dataPath = Options.DataPath ?? Path.Combine(Path.GetTempPath(), "golem-test-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dataPath);
+        try
+        {
+            Directory.CreateDirectory(dataPath);
+        }
+        catch (Exception e) when (!_ownsDataPath && e is IOException or UnauthorizedAccessException)
+        {
+            // A folder given by the caller is the caller's to check and report (DataFolder.Problem); the host runs anyway.
+        }
         Context = new EngineContext(new EngineOptions
         {
             ResourceRoot = Options.ResourceRoot,
@@ -30,7 +37,7 @@ public sealed partial class HeadlessHost : IDisposable
         });
         Log = new LogCapture();
         Context.Log.AddSink(Log);
-        if (Options.EchoLog) Context.Log.AddSink(new StderrLogSink());
+        if (Options.EchoLog) Context.Log.AddSink(new RepeatedLineFilter(new StderrLogSink()));
         EngineContext.MakeCurrent(Context);
         InitStorage();
     }

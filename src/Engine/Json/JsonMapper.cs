@@ -9,7 +9,7 @@ public static class JsonMapper
     public static T FromJson<T>(string json)
     {
         ArgumentNullException.ThrowIfNull(json);
-        var value = JsonSerializer.Deserialize<T>(json, JsonOptions.Records);
+        var value = JsonSerializer.Deserialize<T>(JsonText.WithoutByteOrderMark(json), JsonOptions.Records);
         // A bare "null" is not a record; callers are promised a value.
         return value ?? throw new JsonException("The JSON text holds null, not a " + typeof(T).Name + ".");
     }

@@ -14,8 +14,11 @@ public static class JsonText
     public static JsonNode? Parse(string text)
     {
         ArgumentNullException.ThrowIfNull(text);
-        return JsonNode.Parse(text, JsonOptions.Nodes, JsonOptions.Documents);
+        return JsonNode.Parse(WithoutByteOrderMark(text), JsonOptions.Nodes, JsonOptions.Documents);
     }
+
+    /// <summary>The text without a leading byte-order mark, which editors put in front of UTF-8 files.</summary>
+    public static string WithoutByteOrderMark(string text) => text.StartsWith('\uFEFF') ? text[1..] : text;
 
     /// <summary>Parses text that must hold a JSON object.</summary>
     public static JsonObject ParseObject(string text) =>

@@ -1,6 +1,10 @@
 namespace Engine;
 
 /// <summary>Fans log lines out to sinks; safe to call from any thread.</summary>
+/// <remarks>
+/// A sink that throws is taken out with one line on the standard error stream, so a broken sink (a full disk
+/// under the log file) never turns a log line, or the engine's own error handler, into a crash.
+/// </remarks>
 public sealed class LogHub
 {
     private readonly object _gate = new();
@@ -24,7 +28,18 @@ public sealed class LogHub
         var sinks = Volatile.Read(ref _sinks);
         lock (_gate)
         {
-            foreach (var sink in sinks) sink.Write(entry);
+            foreach (var sink in sinks)
+            {
+                try
+                {
+                    sink.Write(entry);
+                }
+                catch (Exception e)
+                {
+                    RemoveSink(sink);
+                    Stderr.TryWriteLine($"log: the {sink.GetType().Name} failed ({e.Message}) and gets no more lines");
+                }
+            }
         }
     }
 }

@@ -9,6 +9,12 @@ public sealed class SettingsTable
 {
     public const string FileName = "settings.json";
 
+    /// <summary>The longest value a setting may have: addresses and identifiers are far shorter.</summary>
+    public const int MaxValueLength = 2048;
+
+    /// <summary>A larger settings file is not read at all.</summary>
+    public const long MaxFileBytes = 64L * 1024 * 1024;
+
     private static readonly ConditionalWeakTable<EngineContext, SettingsTable> Tables = new();
 
     private readonly Dictionary<string, string> _values = new(StringComparer.Ordinal);
@@ -36,12 +42,19 @@ public sealed class SettingsTable
         return false;
     }
 
-    // A file that cannot be read or parsed is skipped whole, so a broken user file never half-applies.
+    // A file that cannot be read or parsed is skipped whole, so a broken user file never half-applies; a value that
+    // is too long to be an address or an identifier is skipped alone.
     private void Read(string file)
     {
         JsonObject root;
         try
         {
+            long bytes = new FileInfo(file).Length;
+            if (bytes > MaxFileBytes)
+            {
+                Log.Warning($"The settings file '{file}' was ignored: it holds {bytes} bytes, more than a settings file may.");
+                return;
+            }
             root = JsonText.ParseObject(ResourceFiles.Decode(File.ReadAllBytes(file)));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
@@ -51,7 +64,11 @@ public sealed class SettingsTable
         }
         foreach (var (key, node) in root)
         {
-            if (node is JsonValue value && TextOf(value) is { } text) _values[key] = text;
+            if (node is JsonValue value && TextOf(value) is { } text)
+            {
+                if (text.Length <= MaxValueLength) _values[key] = text;
+                else Log.Warning($"The setting '{key}' in '{file}' is {text.Length} characters long, more than the {MaxValueLength} a setting may have; it was ignored.");
+            }
             else if (node is not null) Log.Warning($"The setting '{key}' in '{file}' is not a text, number or true/false; it was ignored.");
         }
     }

@@ -43,7 +43,7 @@ public abstract class JsonPreferenceStore : IPreferenceStore
             Save();
     }
 
-    /// <summary>Writes every preference to the backing store.</summary>
+    /// <summary>Writes every preference to the backing store; a store that cannot be written says so in a line.</summary>
     public void Save()
     {
         var table = new JsonObject();
@@ -52,25 +52,40 @@ public abstract class JsonPreferenceStore : IPreferenceStore
         Persist(JsonText.Write(table));
     }
 
+    /// <summary>Stores the text; when it cannot be stored, the values stay set for this run.</summary>
     protected abstract void Persist(string json);
 
     /// <summary>
-    /// Fills the table from stored text. Returns false, leaving the table empty, when the text
-    /// isn't a preference table.
+    /// Fills the table from stored text; throws a JSON, format or operation error, leaving the table empty, when the
+    /// text isn't a preference table.
     /// </summary>
-    protected bool TryRestore(string json, out string problem)
+    protected bool Restore(string json)
     {
         _values.Clear();
         try
         {
             foreach (var (key, node) in JsonText.ParseObject(json))
                 _values[key] = ReadValue(node);
+            return true;
+        }
+        catch
+        {
+            _values.Clear();
+            throw;
+        }
+    }
+
+    /// <summary>As <see cref="Restore"/>, but false with the reason instead of throwing.</summary>
+    protected bool TryRestore(string json, out string problem)
+    {
+        try
+        {
+            Restore(json);
             problem = "";
             return true;
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
         {
-            _values.Clear();
             problem = e.Message;
             return false;
         }

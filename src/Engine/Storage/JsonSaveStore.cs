@@ -3,91 +3,52 @@ using System.Text.Json;
 namespace Engine;
 
 /// <summary>
-/// A save store that keeps each record as JSON text under its key. A record that can't be read
-/// back is moved aside with a log line and from then on counts as missing.
+/// A save store that keeps each record as JSON text under its key, with the previous save as its backup. A main
+/// copy that can't be read back is set aside and the backup loaded in its place; a record with neither counts as
+/// missing. Each of these steps says why in a line (see <see cref="StoredText"/>).
 /// </summary>
 public abstract class JsonSaveStore : ISaveStore
 {
-    /// <summary>Replaces the record under the key.</summary>
-    public void Save<T>(string key, T record)
+    /// <summary>Replaces the record under the key; false when it could not be written.</summary>
+    public bool Save<T>(string key, T record)
     {
         StoreKey.Check(key);
         ArgumentNullException.ThrowIfNull(record);
-        WriteText(key, JsonMapper.ToJson(record));
+        return Copies(key).TrySave(JsonMapper.ToJson(record));
     }
 
-    /// <summary>The stored record, or default when there is none or it is unreadable.</summary>
-    public T? Load<T>(string key)
+    /// <summary>The stored record, or default when there is none or no copy of it is readable.</summary>
+    public T? Load<T>(string key) => LoadWithOutcome<T>(key).Record;
+
+    public LoadOutcome<T> LoadWithOutcome<T>(string key)
     {
         StoreKey.Check(key);
-        string? text = ReadReadableText(key);
-        if (text is null)
-            return default;
-        try
-        {
-            return JsonMapper.FromJson<T>(text);
-        }
-        catch (JsonException e)
-        {
-            SetAside(key, e.Message);
-            return default;
-        }
+        return Copies(key).Load(JsonMapper.FromJson<T>);
     }
 
-    /// <summary>True when a record is stored under the key and is well-formed JSON.</summary>
+    /// <summary>True when a copy of the record is stored and is well-formed JSON other than null.</summary>
     public bool Exists(string key)
     {
         StoreKey.Check(key);
-        string? text = ReadReadableText(key);
-        if (text is null)
-            return false;
-        try
-        {
-            using var document = JsonDocument.Parse(text, JsonOptions.Documents);
-            if (document.RootElement.ValueKind != JsonValueKind.Null)
-                return true;
-            SetAside(key, "the record is null");
-        }
-        catch (JsonException e)
-        {
-            SetAside(key, e.Message);
-        }
-        return false;
+        return Copies(key).Load(IsRecord).From != StoredCopy.None;
     }
 
-    /// <summary>Removes the record; no effect when there is none.</summary>
+    /// <summary>Takes the record out of use, keeping its copies under dated names; no effect when there is none.</summary>
     public void Delete(string key)
     {
         StoreKey.Check(key);
-        Remove(key);
+        Copies(key).Delete();
     }
 
-    /// <summary>The stored text, or null when absent; <see cref="InvalidDataException"/> when undecodable.</summary>
-    protected abstract string? ReadText(string key);
+    /// <summary>The main copy and backup of the record under the key.</summary>
+    protected abstract StoredText Copies(string key);
 
-    protected abstract void WriteText(string key, string json);
+    protected static string WhatFor(string key) => "Save record \"" + key + "\"";
 
-    protected abstract void Remove(string key);
-
-    /// <summary>Takes the record out of the store without losing it; returns where it went.</summary>
-    protected abstract string MoveAside(string key);
-
-    string? ReadReadableText(string key)
+    private static bool IsRecord(string text)
     {
-        try
-        {
-            return ReadText(key);
-        }
-        catch (InvalidDataException e)
-        {
-            SetAside(key, e.Message);
-            return null;
-        }
-    }
-
-    void SetAside(string key, string reason)
-    {
-        string where = MoveAside(key);
-        Log.Warning("Save record \"" + key + "\" is unreadable (" + reason + "); moved aside to \"" + where + "\"");
+        using var document = JsonDocument.Parse(JsonText.WithoutByteOrderMark(text), JsonOptions.Documents);
+        if (document.RootElement.ValueKind == JsonValueKind.Null) throw new JsonException("the record is null");
+        return true;
     }
 }

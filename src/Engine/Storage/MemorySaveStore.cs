@@ -3,39 +3,57 @@ using System.Globalization;
 namespace Engine;
 
 /// <summary>
-/// A save store in memory for the headless host. Records are still kept as JSON text, so every
-/// save and load goes through the same mapping as the file store.
+/// A save store in memory for the headless host. Records are still kept as JSON text with a backup, so every save
+/// and load goes through the same mapping and the same recovery as the file store.
 /// </summary>
 public sealed class MemorySaveStore : JsonSaveStore
 {
-    readonly Dictionary<string, string> _records = new(StringComparer.Ordinal);
-    readonly List<KeyValuePair<string, string>> _movedAside = [];
+    private const string BackupSuffix = ".bak";
 
-    /// <summary>Records taken out as unreadable, by the name they were moved to, with their text.</summary>
+    private readonly Dictionary<string, string> _texts = new(StringComparer.Ordinal);
+    private readonly List<KeyValuePair<string, string>> _movedAside = [];
+
+    /// <summary>Copies set aside (unreadable, deleted or kept), by the name they were given, with their text.</summary>
     public IReadOnlyList<KeyValuePair<string, string>> MovedAside => _movedAside;
 
     /// <summary>The stored JSON text under the key, or null.</summary>
-    public string? GetText(string key) => _records.GetValueOrDefault(key);
+    public string? GetText(string key) => _texts.GetValueOrDefault(key);
 
-    /// <summary>Stores text as it is, as if a file held it (to set up a damaged record).</summary>
-    public void SetText(string key, string text)
+    /// <summary>The backup's text (the save before the last), or null.</summary>
+    public string? GetBackupText(string key) => _texts.GetValueOrDefault(key + BackupSuffix);
+
+    /// <summary>Stores text as it is, as if a file held it (to set up a damaged record); null removes it.</summary>
+    public void SetText(string key, string? text, bool backup = false)
     {
-        ArgumentNullException.ThrowIfNull(text);
         StoreKey.Check(key);
-        _records[key] = text;
+        string name = backup ? key + BackupSuffix : key;
+        if (text == null) _texts.Remove(name);
+        else _texts[name] = text;
     }
 
-    protected override void Remove(string key) => _records.Remove(key);
+    protected override StoredText Copies(string key) => new Slot(this, key);
 
-    protected override string? ReadText(string key) => GetText(key);
-
-    protected override void WriteText(string key, string json) => _records[key] = json;
-
-    protected override string MoveAside(string key)
+    private sealed class Slot(MemorySaveStore store, string key) : StoredText(WhatFor(key))
     {
-        string where = key + AtomicFile.BadSuffix + _movedAside.Count.ToString(CultureInfo.InvariantCulture);
-        _movedAside.Add(new(where, _records[key]));
-        _records.Remove(key);
-        return where;
+        protected override string? Read(StoredCopy copy) => store._texts.GetValueOrDefault(NameOf(copy));
+
+        protected override bool Exists(StoredCopy copy) => store._texts.ContainsKey(NameOf(copy));
+
+        protected override void WriteMain(string text)
+        {
+            if (store._texts.TryGetValue(key, out string? old)) store._texts[key + BackupSuffix] = old;
+            store._texts[key] = text;
+        }
+
+        protected override string SetAside(StoredCopy copy, string label)
+        {
+            string name = NameOf(copy);
+            string aside = name + "." + label + "-" + store._movedAside.Count.ToString(CultureInfo.InvariantCulture);
+            store._movedAside.Add(new(aside, store._texts[name]));
+            store._texts.Remove(name);
+            return aside;
+        }
+
+        private string NameOf(StoredCopy copy) => copy == StoredCopy.Backup ? key + BackupSuffix : key;
     }
 }

@@ -50,6 +50,7 @@ public static class GameScene
         mgr._facebookCtrl = SceneObject.Create(nameof(FacebookCtrl), root).AddComponent<FacebookCtrl>();
         mgr._debugViewer = DebugOverlays.Build(root);
         mgr._canvasUI = ScreenCanvas.Build();
+        SaveWarningLayout.Build();
         return mgr;
     }
 

@@ -24,6 +24,13 @@ public class JsonTextTests
     }
 
     [Fact]
+    public void A_byte_order_mark_in_front_of_the_text_is_skipped_by_both_readers()
+    {
+        Assert.Equal(3, (int)JsonText.Number(JsonText.ParseObject("\uFEFF{\"Stage\":3}")["Stage"]));
+        Assert.Equal(3, JsonMapper.FromJson<Dictionary<string, int>>("\uFEFF{\"Stage\":3}")["Stage"]);
+    }
+
+    [Fact]
     public void Writes_values_and_builds_an_ordered_body()
     {
         var body = new JsonObject { ["UserID"] = 0, ["Point"] = 30 };

@@ -2,6 +2,7 @@ using Engine;
 
 namespace Engine.Tests.Settings;
 
+[Collection(StoreLogCollection.Name)]
 public class SettingsTests
 {
     private sealed class Fixture : IDisposable
@@ -81,5 +82,20 @@ public class SettingsTests
     {
         using var host = new HeadlessHost();
         Assert.False(string.IsNullOrWhiteSpace(Engine.Settings.Get(key)));
+    }
+
+    [Fact]
+    public void A_value_of_twenty_megabytes_is_ignored_with_one_line_and_the_file_still_applies()
+    {
+        string huge = new('x', 20 * 1024 * 1024);
+        using var f = new Fixture("""{ "StorePageAddress": "https://shipped.example.com" }""",
+            "{ \"StorePageAddress\": \"https://" + huge + "\", \"PackageName\": \"com.example.mine\" }");
+        _ = f.Host;
+
+        Assert.Equal("https://shipped.example.com", Engine.Settings.Get("StorePageAddress"));
+        Assert.Equal("com.example.mine", Engine.Settings.Get("PackageName"));
+        LogEntry line = Assert.Single(f.Host.Log.Entries, e => e.Level >= LogLevel.Warning);
+        Assert.Contains("The setting 'StorePageAddress'", line.Message);
+        Assert.Contains("20971528 characters long, more than the 2048 a setting may have; it was ignored.", line.Message);
     }
 }

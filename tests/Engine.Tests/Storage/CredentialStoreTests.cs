@@ -1,5 +1,8 @@
+using Engine.Tests;
+
 namespace Engine.Tests.Storage;
 
+[Collection(StoreLogCollection.Name)]
 public sealed class CredentialStoreTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "golem-credentials-" + Guid.NewGuid().ToString("N"));
@@ -63,4 +66,42 @@ public sealed class CredentialStoreTests : IDisposable
         Credentials.Set("AccessToken", "abc");
         Assert.Equal("abc", new EncryptedFileCredentialStore(host.Context.DataPath).Get("AccessToken"));
     }
+
+    [Fact]
+    public void A_deleted_or_replaced_secret_is_left_in_no_file_of_the_folder()
+    {
+        using var host = new HeadlessHost();
+        var store = new EncryptedFileCredentialStore(_folder);
+        store.Set("AccessToken", "first");
+        string firstBox = SealedText("AccessToken");
+        store.Set("AccessToken", "second");
+        string secondBox = SealedText("AccessToken");
+        store.Set("Other", "kept");
+
+        store.Delete("AccessToken");
+
+        foreach (string file in Directory.GetFiles(_folder))
+        {
+            string text = File.ReadAllText(file);
+            Assert.DoesNotContain(firstBox, text);
+            Assert.DoesNotContain(secondBox, text);
+        }
+        Assert.Equal("kept", new EncryptedFileCredentialStore(_folder).Get("Other"));
+        Assert.False(new EncryptedFileCredentialStore(_folder).Has("AccessToken"));
+    }
+
+    [Fact]
+    public void A_byte_order_mark_in_front_of_the_file_is_skipped()
+    {
+        using var host = new HeadlessHost();
+        new EncryptedFileCredentialStore(_folder).Set("AccessToken", "secret");
+        var file = Path.Combine(_folder, EncryptedFileCredentialStore.FileName);
+        File.WriteAllBytes(file, [0xEF, 0xBB, 0xBF, .. File.ReadAllBytes(file)]);
+
+        Assert.Equal("secret", new EncryptedFileCredentialStore(_folder).Get("AccessToken"));
+        Assert.Empty(host.Log.Entries);
+    }
+
+    private string SealedText(string key) =>
+        System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(_folder, EncryptedFileCredentialStore.FileName)))![key]!.GetValue<string>();
 }

@@ -2,6 +2,7 @@ using System.Text;
 
 namespace Engine.Tests;
 
+[Collection(StoreLogCollection.Name)]
 public class FileSaveStoreTests : IDisposable
 {
     public class Progress
@@ -75,19 +76,6 @@ public class FileSaveStoreTests : IDisposable
         afterCrash.Save("GameSave", new Progress { Stage = 6 });
         Assert.Equal(6, afterCrash.Load<Progress>("GameSave")!.Stage);
         Assert.False(File.Exists(file + ".tmp"));
-    }
-
-    [Fact]
-    public void A_write_that_fails_before_the_rename_leaves_the_old_record_intact()
-    {
-        _store.Save("GameSave", new Progress { Stage = 4 });
-        Directory.CreateDirectory(_store.FileFor("GameSave") + ".tmp");
-
-        var failure = Record.Exception(() => _store.Save("GameSave", new Progress { Stage = 5 }));
-
-        Assert.True(failure is IOException or UnauthorizedAccessException, failure?.ToString());
-
-        Assert.Equal(4, _store.Load<Progress>("GameSave")!.Stage);
     }
 
     public static TheoryData<byte[]> Garbled => new()

@@ -49,6 +49,6 @@ public class MemoryStoreTests
         store.Delete("a");
 
         Assert.False(store.Exists("a"));
-        Assert.Empty(store.MovedAside);
+        Assert.Equal(["a.deleted-0"], store.MovedAside.Select(m => m.Key));
     }
 }

@@ -1,5 +1,6 @@
 namespace Engine.Tests;
 
+[Collection(StoreLogCollection.Name)]
 public class PreferenceStoreTests : IDisposable
 {
     readonly TempFolder _temp = new();
@@ -70,5 +71,32 @@ public class PreferenceStoreTests : IDisposable
 
         prefs.SetString("Language", "English");
         Assert.Equal("English", new FilePreferenceStore(_temp.Path).GetString("Language"));
+    }
+
+    [Fact]
+    public void A_byte_order_mark_in_front_of_the_file_is_skipped()
+    {
+        File.WriteAllBytes(Path.Combine(_temp.Path, FilePreferenceStore.FileName),
+            [0xEF, 0xBB, 0xBF, .. System.Text.Encoding.UTF8.GetBytes("{\"Language\":\"Korean\"}")]);
+
+        using var host = new HeadlessHost();
+        Assert.Equal("Korean", new FilePreferenceStore(_temp.Path).GetString("Language"));
+        Assert.Empty(host.Log.Entries);
+    }
+
+    [Fact]
+    public void A_damaged_file_beside_a_good_backup_gives_the_backups_preferences()
+    {
+        var prefs = new FilePreferenceStore(_temp.Path);
+        prefs.SetString("Language", "Korean");
+        prefs.SetInt("UserID", 5);
+        File.WriteAllText(prefs.FilePath, "{\"Langu");
+
+        using var host = new HeadlessHost();
+        var next = new FilePreferenceStore(_temp.Path);
+
+        Assert.Equal(("Korean", 0), (next.GetString("Language"), next.GetInt("UserID")));
+        Assert.True(host.Log.Contains("The preference file is unreadable", LogLevel.Warning));
+        Assert.Single(Directory.GetFiles(_temp.Path, "preferences.json.bad-*"));
     }
 }

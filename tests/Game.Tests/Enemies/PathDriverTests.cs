@@ -87,6 +87,26 @@ public sealed class PathDriverTests : IDisposable
     }
 
     [Fact]
+    public void A_walk_that_waits_stopped_then_sets_off_and_walks_again_after_a_rewind_meets_its_check()
+    {
+        var (driver, cursor, _) = Walker(Overflow.PingPong, 2f, Vector3.Zero, new Vector3(0f, 0f, 2f), new Vector3(2f, 0f, 2f), new Vector3(2f, 0f, 6f));
+        driver.SetCurrentStop(true);
+        _host.Step();
+        for (int walk = 0; walk < 2; walk++)
+        {
+            // The enemy's start wait, then the release at its walking speed.
+            _host.RunSeconds(ActorEnemy.StartWait);
+            driver.SetCurrentSpeed(4f);
+            driver.SetCurrentStop(false);
+            Assert.True(_host.RunUntil(() => driver.IsArriveCheck(), 5f));
+            driver.SetCurrentStop(true);
+            driver.SetDespot();
+        }
+        Assert.True(driver._sequence!.valid);
+        Assert.Empty(_host.Log.Problems);
+    }
+
+    [Fact]
     public void The_first_mismatch_is_logged_once_and_the_walk_goes_on()
     {
         var (driver, cursor, _) = Walker(Overflow.PingPong, 2f, Vector3.Zero, new Vector3(2f, 0f, 0f), new Vector3(4f, 0f, 0f), new Vector3(6f, 0f, 0f));

@@ -81,8 +81,7 @@ public sealed class StageDrainTests : IDisposable
         Assert.InRange(waveTimes[0] - start, 2.4, 2.45);
         for (int i = 1; i < waveTimes.Count; i++) Assert.InRange(waveTimes[i] - waveTimes[i - 1], 2.35, 2.45);
         Assert.True(_pool.pooledObjects.Count < arrivals, "arrived enemies are reused");
-        // The only records are each copy's first timing mismatch: its check starts before its 0.3 s wait.
-        Assert.All(_host.Log.Problems, e => Assert.StartsWith("Timing mismatch at point {1}", e.Message));
-        Assert.Equal(_pool.pooledObjects.Count, _host.Log.Problems.Count());
+        // Every walk, the reused copies' included, meets its timing check: the check expects the 0.3 s wait.
+        Assert.Empty(_host.Log.Problems);
     }
 }

@@ -14,7 +14,14 @@ public static partial class CSVReader
 
     private static Dictionary<string, List<Dictionary<string, object>>>? _data;
 
-    static CSVReader() => StaticReset.Register(() => _data = null);
+    // The files checked in this run, so a file read twice (by the scene's builders, then at start-up) is reported once.
+    private static readonly HashSet<string> Checked = [];
+
+    static CSVReader() => StaticReset.Register(() =>
+    {
+        _data = null;
+        Checked.Clear();
+    });
 
     [GeneratedRegex(SPLIT_RE)]
     private static partial Regex CellSplit();
@@ -46,19 +53,28 @@ public static partial class CSVReader
             Log.Error("Not Load CSV ==> " + file);
             return [];
         }
-        return Parse(resource.Text);
+        return Parse(resource.Text, Checked.Add(file) ? file + ".csv" : null);
     }
 
     public static List<Dictionary<string, object>>? FindData(string csvFile) =>
         _data != null && _data.TryGetValue(csvFile, out var table) ? table : null;
 
     // The parse step of Read, on text already loaded.
-    public static List<Dictionary<string, object>> Parse(string text)
+    public static List<Dictionary<string, object>> Parse(string text) => Parse(text, null);
+
+    // With a file name each row is also checked (TableCheck), its lines naming the file.
+    private static List<Dictionary<string, object>> Parse(string text, string? checkedFile)
     {
         var table = new List<Dictionary<string, object>>();
         if (text.Length > 0 && text[0] == '\uFEFF') text = text[1..];
         string[] lines = LineSplit().Split(text);
-        if (lines.Length < 2) return table;
+        // Text without a final line end was cut off, unless it ends in the empty line after a last line end.
+        bool cutShort = checkedFile != null && text.Length > 0 && !text.EndsWith('\n') && !text.EndsWith('\r');
+        if (lines.Length < 2)
+        {
+            if (cutShort) TableCheck.HeaderCutShort(checkedFile!);
+            return table;
+        }
 
         string[] header = CellSplit().Split(lines[0]);
         for (int i = 1; i < lines.Length; i++)
@@ -68,6 +84,7 @@ public static partial class CSVReader
             int n = Math.Min(header.Length, cells.Length);
             var row = new Dictionary<string, object>(n);
             for (int j = 0; j < n; j++) row[header[j]] = ConvertCell(cells[j]);
+            if (checkedFile != null) TableCheck.Row(checkedFile, i + 1, header.Length, cells, lines[i], cutShort && i == lines.Length - 1, row);
             table.Add(row);
         }
         return table;

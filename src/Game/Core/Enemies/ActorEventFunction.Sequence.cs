@@ -8,8 +8,10 @@ public sealed partial class ActorEventFunction
 {
     /// <summary>
     /// The cursor's controls and its timing self-check: the points the cursor should reach, in order and
-    /// after how long, from where it stood when the check was built. The first mismatch is logged and the
-    /// check falls silent; it never changes the movement.
+    /// after how long, from where it stood when the check was built. A release of the cursor, or a speed
+    /// change while it runs, builds the expected points again from where it stands, so the check expects
+    /// the walk as it really goes (the wait before an enemy sets off, a strike, a new path after a rewind).
+    /// The first mismatch is logged and the check falls silent; it never changes the movement.
     /// </summary>
     public sealed class Sequence
     {
@@ -37,12 +39,26 @@ public sealed partial class ActorEventFunction
 
             if (changeCursor.Overflow == Overflow.Stop) throw Failure("Stop overflow control is not supported");
             if (Curve.Count < 2) throw Failure("Curve should have at least 2 points.");
+            ExpectFromCursor();
+        }
 
+        private void ExpectFromCursor()
+        {
             int section = changeCursor.Section;
             float into = changeCursor.DistanceInSection;
             float speed = changeCursor.Speed;
             if (speed > 0f) ExpectForward(section, into, speed);
             else ExpectBackward(section, into, speed);
+        }
+
+        // A path that cannot be checked (hidden, too short) expects nothing until the next restart.
+        private void Restart()
+        {
+            expectedPoints.Clear();
+            pointCursor = 0;
+            started = (float)Time.Now;
+            if (Curve == null || !Curve.Object.ActiveInHierarchy || changeCursor.Overflow == Overflow.Stop || Curve.Count < 2) return;
+            ExpectFromCursor();
         }
 
         private InvalidOperationException Failure(string message) => new(message + ". Curve=" + Curve!.Object.Name);
@@ -101,9 +117,18 @@ public sealed partial class ActorEventFunction
         public Vector3 GetPointVector(int point) =>
             Curve != null && point >= 0 && point < Curve.Count ? Curve[point] : Vector3.Zero;
 
-        public void SetCurrentSpeed(float speed) => changeCursor.Speed = speed;
+        public void SetCurrentSpeed(float speed)
+        {
+            changeCursor.Speed = speed;
+            if (!changeCursor.Stopped) Restart();
+        }
 
-        public void SetCurrentStop(bool stop) => Stop(changeCursor, stop);
+        public void SetCurrentStop(bool stop)
+        {
+            bool released = changeCursor.Stopped && !stop;
+            Stop(changeCursor, stop);
+            if (released) Restart();
+        }
 
         /// <summary>Stops or releases the cursor; a stopped cursor's spline holds, so the mover leaves the object.</summary>
         public static void Stop(SplineCursor cursor, bool stop)

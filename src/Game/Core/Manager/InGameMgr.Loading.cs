@@ -78,7 +78,7 @@ public partial class InGameMgr
 
     private IEnumerator LoadGame_Step03(float delayTime, Action<bool>? callback)
     {
-        _field_Wall = MapLayoutReader.ReadWall(_game_Stage_SpawnPos.json2wall);
+        _field_Wall = MapLayoutReader.ReadWall(_game_Stage_SpawnPos.json2wall, _mapControl);
         SceneObject? wall = MakeDecoration(_game_Stage_SpawnPos.deco_Wall, WallDecorationPrefix, WallDecorationFormat, _nodeDeco_Wall);
         if (wall != null) loadWall = wall;
         ChangeFloor(ThemeNumber());
@@ -88,7 +88,7 @@ public partial class InGameMgr
 
     private IEnumerator LoadGame_Step04(float delayTime, Action<bool>? callback)
     {
-        _field_Obstacle = MapLayoutReader.ReadObstacle(_game_Stage_SpawnPos.json2obstacle);
+        _field_Obstacle = MapLayoutReader.ReadObstacle(_game_Stage_SpawnPos.json2obstacle, _mapControl);
         SceneObject? obstacle = MakeDecoration(_game_Stage_SpawnPos.deco_Obstacle, ObstacleDecorationPrefix, ObstacleDecorationFormat, _nodeDeco_Obstcle);
         if (obstacle != null) loadObstacle = obstacle;
         // The stage start shows the obstacles again.

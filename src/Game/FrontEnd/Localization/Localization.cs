@@ -34,10 +34,16 @@ public class Localization : Behaviour
 
     public static event LanguageChanged? OnLanguageChanged;
 
+    // The language file loaded, and the keys asked for that it lacks, each reported once.
+    private static string _file = "";
+    private static readonly HashSet<string> MissingKeys = new(StringComparer.Ordinal);
+
     static Localization() => StaticReset.Register(() =>
     {
         localization = null;
         OnLanguageChanged = null;
+        _file = "";
+        MissingKeys.Clear();
     });
 
     protected override void OnCreated()
@@ -48,7 +54,7 @@ public class Localization : Behaviour
         Preferences.SetString(locPrefName, string.IsNullOrEmpty(Preferences.GetString(locPrefName)) ? FallbackLanguage : device);
         Log.Info("locPrefName) >=====>" + locPrefName);
 
-        localizationText = LoadLanguageFile(device);
+        localizationText = LoadLanguageFile(device, out string path);
         if (localizationText == null || string.IsNullOrEmpty(localizationText.Text))
         {
             Log.Error("Failed to find any localization data");
@@ -56,17 +62,21 @@ public class Localization : Behaviour
         }
         char separator = string.IsNullOrEmpty(translationSeparatorChar) ? ',' : translationSeparatorChar[0];
         localization = LanguageFile.Parse(localizationText.Text, separator);
+        _file = path + ".csv";
+        LanguageCheck.Run(_file, localizationText.Text, separator, localization);
         FontGlyphs.Add(localizationText.Text);
         World.MarkPersistent(Object);
     }
 
     // A language the game has no file for reads the English one.
-    private static TextResource? LoadLanguageFile(string language)
+    private static TextResource? LoadLanguageFile(string language, out string path)
     {
-        TextResource? file = Resources.Load<TextResource>(FilePrefix + language);
+        path = FilePrefix + language;
+        TextResource? file = Resources.Load<TextResource>(path);
         if (file != null || language == FallbackLanguage) return file;
         Log.Warning("Localization : no language file for " + language + "; using " + FallbackLanguage);
-        return Resources.Load<TextResource>(FilePrefix + FallbackLanguage);
+        path = FilePrefix + FallbackLanguage;
+        return Resources.Load<TextResource>(path);
     }
 
     public static void SetLanguage(string language) => Preferences.SetString(locPrefName, language);
@@ -87,7 +97,11 @@ public class Localization : Behaviour
             LogMissingTable();
             return "00_ERROR_LOC : " + key;
         }
-        if (!localization.TryGetValue(key.ToLowerInvariant(), out LocEntry entry)) return "01_ERROR_LOC : " + key;
+        if (!localization.TryGetValue(key.ToLowerInvariant(), out LocEntry entry))
+        {
+            if (MissingKeys.Add(key.ToLowerInvariant())) Log.Warning(_file + " has no row for the key " + key);
+            return "01_ERROR_LOC : " + key;
+        }
         int index = GetIndexFromPlayerPref_Text(HeaderKey);
         string[] values = entry.translations;
         return index < 0 || index >= values.Length ? "LOC_Entry_Length_Over" : values[index];

@@ -8,7 +8,7 @@ public sealed class LobbyScene : IDisposable
 {
     public const float StartupSeconds = 15f;
 
-    public LobbyScene(bool consent = true, bool bonusDue = false, Action<PlayerSave>? record = null)
+    public LobbyScene(bool consent = true, bool bonusDue = false, Action<PlayerSave>? record = null, Action<HeadlessHost>? beforeStart = null)
     {
         Host = new HeadlessHost();
         var save = new PlayerSave
@@ -20,6 +20,7 @@ public sealed class LobbyScene : IDisposable
         record?.Invoke(save);
         Host.BasicStore.Save(DEF_Const.def_GameeVersionFile, new GameSaveVersion());
         Host.FullStore.Save(DEF_Const.def_GameSaveFile, save);
+        beforeStart?.Invoke(Host);
         Host.Build(() => Mgr = GameScene.Build()).Start();
     }
 

@@ -6,10 +6,11 @@ namespace Golem;
 
 // Reads the wall and obstacle layout documents under "json" into their records. A missing or
 // unreadable document is logged and reads as a document without layouts; a JSON null list or entry
-// reads as an empty list or no entry, so nothing downstream meets a missing list.
+// reads as an empty list or no entry, so nothing downstream meets a missing list. Each layout is then
+// checked (LayoutCheck), against the field's grid when one is given.
 public static class MapLayoutReader
 {
-    public static Field_Wall ReadWall(string name)
+    public static Field_Wall ReadWall(string name, GridMapControl? grid = null)
     {
         Field_Wall doc = Read<Field_Wall>(name) ?? new Field_Wall();
         doc.wall = Present(doc.wall);
@@ -17,11 +18,12 @@ public static class MapLayoutReader
         {
             layout.Code ??= "";
             layout.lstWalls = Present(layout.lstWalls);
+            LayoutCheck.Wall(FileOf(name), layout, grid);
         }
         return doc;
     }
 
-    public static Field_Obstacle ReadObstacle(string name)
+    public static Field_Obstacle ReadObstacle(string name, GridMapControl? grid = null)
     {
         Field_Obstacle doc = Read<Field_Obstacle>(name) ?? new Field_Obstacle();
         doc.Obstacle = Present(doc.Obstacle);
@@ -30,9 +32,12 @@ public static class MapLayoutReader
             layout.Code ??= "";
             layout.lstSpawns = Present(layout.lstSpawns);
             layout.lstObstacles = Present(layout.lstObstacles);
+            LayoutCheck.Obstacle(FileOf(name), layout, grid);
         }
         return doc;
     }
+
+    private static string FileOf(string name) => PathOf(name) + ".json";
 
     public static string PathOf(string name) =>
         string.Format(CultureInfo.InvariantCulture, "{0}/{1}", DEF_Const.def_Json_Dir, name);
