@@ -74,6 +74,7 @@ public sealed partial class EngineContext
         {
             while (_physicsAccumulator + 1e-6f >= step && done < maxSteps)
             {
+                Input.BeginPhysicsStep();
                 Scene.RunPhysicsStep();
                 RunSystems(FramePhase.AfterPhysicsStep);
                 Steps.ResumePhysicsWaits();
@@ -84,6 +85,7 @@ public sealed partial class EngineContext
         finally
         {
             Time.InPhysicsStep = false;
+            Input.EndPhysicsSteps();
         }
         // Past the catch-up bound the backlog is dropped rather than carried into later frames.
         if (done == maxSteps && _physicsAccumulator >= step) _physicsAccumulator = 0f;

@@ -2,7 +2,8 @@ using System.Numerics;
 
 namespace Engine;
 
-/// <summary>This frame's input: the primary pointer (mouse or first touch), keys and named axes.</summary>
+/// <summary>This frame's input, or in a physics step that step's presses and releases: the primary pointer (mouse or
+/// first touch), keys and named axes.</summary>
 public static class Input
 {
     private static InputState State => EngineContext.Current.Input;
@@ -26,7 +27,8 @@ public static class Input
 
     public static bool KeyUp(Key key) => State.KeyUp(key);
 
-    /// <summary>The pointer seen as touch 0 while it is pressed, and in the frame it is released.</summary>
+    /// <summary>The pointer seen as touch 0 while it is pressed, and in the frame it is released (in a physics step: in
+    /// the step that sees the release).</summary>
     public static int TouchCount
     {
         get
@@ -44,7 +46,7 @@ public static class Input
             : s.ButtonUp(0) ? TouchPhase.Ended
             : s.PointerDelta.LengthSquared() > 0f ? TouchPhase.Moved
             : TouchPhase.Stationary;
-        return new Touch(0, s.Pointer, s.PointerDelta, phase);
+        return new Touch(0, s.TouchPosition, s.PointerDelta, phase);
     }
 
     /// <summary>"Horizontal", "Vertical" (arrows or WASD, -1..1), "Mouse X", "Mouse Y" (pointer motion) and "Mouse ScrollWheel".</summary>

@@ -4,7 +4,9 @@ namespace Engine;
 
 /// <summary>
 /// Raw input as the window or a test script reports it, at any moment; the frame loop reads it once per frame.
-/// Presses and releases between two frames are remembered, so a quick click is never lost.
+/// Presses and releases between two frames are remembered, so a quick click is never lost. Physics steps read their
+/// own view of the presses and releases (<see cref="PhysicsEdgeQueue"/>), so one that comes in a frame without a
+/// physics step is not lost to them either, and one in a frame with two is not seen twice.
 /// </summary>
 public sealed class InputState
 {
@@ -26,6 +28,19 @@ public sealed class InputState
     private readonly bool[] _keyUpNow = new bool[KeyCount];
     private readonly bool[] _keyHeldNow = new bool[KeyCount];
 
+    // Presses and releases since the last frame, counted for the physics steps' view.
+    private readonly int[] _buttonEdges = new int[ButtonCount];
+    private readonly int[] _keyEdges = new int[KeyCount];
+    private readonly PhysicsEdgeQueue _physicsButtons = new(ButtonCount);
+    private readonly PhysicsEdgeQueue _physicsKeys = new(KeyCount);
+    private bool _inPhysicsStep;
+
+    // Where the primary pointer last went down and up: a physics step may see either a frame late, after it moved on.
+    private Vector2 _touchPressPoint;
+    private Vector2 _touchReleasePoint;
+    private Vector2 _stepTouchPressPoint;
+    private Vector2 _stepTouchReleasePoint;
+
     private Vector2 _pointer;
     private Vector2 _pointerNow;
     private Vector2 _pointerPrevious;
@@ -39,6 +54,12 @@ public sealed class InputState
     {
         if ((uint)button >= ButtonCount || _held[button] == down) return;
         _held[button] = down;
+        _buttonEdges[button]++;
+        if (button == 0)
+        {
+            if (down) _touchPressPoint = _pointer;
+            else _touchReleasePoint = _pointer;
+        }
         if (down) _pressed[button] = true;
         else _released[button] = true;
     }
@@ -48,6 +69,7 @@ public sealed class InputState
         int k = (int)key;
         if (_keyHeld[k] == down) return;
         _keyHeld[k] = down;
+        _keyEdges[k]++;
         if (down) _keyPressed[k] = true;
         else _keyReleased[k] = true;
     }
@@ -62,6 +84,8 @@ public sealed class InputState
             _upNow[b] = _released[b];
             _heldNow[b] = _held[b];
             _pressed[b] = _released[b] = false;
+            _physicsButtons.Add(b, _buttonEdges[b]);
+            _buttonEdges[b] = 0;
         }
         for (int k = 0; k < KeyCount; k++)
         {
@@ -70,20 +94,42 @@ public sealed class InputState
             // A key pressed and released between two frames counts as held in the frame that sees the press.
             _keyHeldNow[k] = _keyHeld[k] || _keyPressed[k];
             _keyPressed[k] = _keyReleased[k] = false;
+            _physicsKeys.Add(k, _keyEdges[k]);
+            _keyEdges[k] = 0;
         }
+        _stepTouchPressPoint = _touchPressPoint;
+        _stepTouchReleasePoint = _touchReleasePoint;
         _pointerPrevious = _pointerNow;
         _pointerNow = _pointer;
         _scrollNow = _scroll;
         _scroll = 0f;
     }
 
-    public bool ButtonDown(int button) => (uint)button < ButtonCount && _downNow[button];
-    public bool ButtonUp(int button) => (uint)button < ButtonCount && _upNow[button];
-    public bool ButtonHeld(int button) => (uint)button < ButtonCount && _heldNow[button];
-    public bool KeyDown(Key key) => _keyDownNow[(int)key];
-    public bool KeyUp(Key key) => _keyUpNow[(int)key];
-    public bool KeyHeld(Key key) => _keyHeldNow[(int)key];
+    /// <summary>Switches the reads to the view of the physics step about to run, which takes the oldest waiting edges.</summary>
+    internal void BeginPhysicsStep()
+    {
+        _inPhysicsStep = true;
+        _physicsButtons.NextStep();
+        _physicsKeys.NextStep();
+    }
+
+    /// <summary>Back to the frame's view once the frame's physics steps have run.</summary>
+    internal void EndPhysicsSteps() => _inPhysicsStep = false;
+
+    public bool ButtonDown(int button) => (uint)button < ButtonCount && (_inPhysicsStep ? _physicsButtons.Down(button) : _downNow[button]);
+    public bool ButtonUp(int button) => (uint)button < ButtonCount && (_inPhysicsStep ? _physicsButtons.Up(button) : _upNow[button]);
+    public bool ButtonHeld(int button) => (uint)button < ButtonCount && (_inPhysicsStep ? _physicsButtons.Held(button) : _heldNow[button]);
+    public bool KeyDown(Key key) => _inPhysicsStep ? _physicsKeys.Down((int)key) : _keyDownNow[(int)key];
+    public bool KeyUp(Key key) => _inPhysicsStep ? _physicsKeys.Up((int)key) : _keyUpNow[(int)key];
+    public bool KeyHeld(Key key) => _inPhysicsStep ? _physicsKeys.Held((int)key) : _keyHeldNow[(int)key];
     public Vector2 Pointer => _pointerNow;
+
+    /// <summary>The primary pointer's position as its touch: in a physics step that sees it go down or up, where it
+    /// did so; otherwise where it is.</summary>
+    public Vector2 TouchPosition => !_inPhysicsStep ? _pointerNow
+        : _physicsButtons.Down(0) ? _stepTouchPressPoint
+        : _physicsButtons.Up(0) ? _stepTouchReleasePoint
+        : _pointerNow;
     public Vector2 PointerDelta => _pointerNow - _pointerPrevious;
     public float Scroll => _scrollNow;
 }

@@ -4,14 +4,15 @@ using Samples.Melee;
 
 namespace Samples.Tests.Melee;
 
-/// <summary>The melee sample's real stage on a headless host with a physics step every frame, started and run for a frame.</summary>
+/// <summary>The melee sample's real stage on a headless host, started and run for a frame; by default its frames last one
+/// physics step each.</summary>
 internal sealed class MeleeStage : IDisposable
 {
     public const float Frame = 0.02f;
 
-    public MeleeStage()
+    public MeleeStage(float frame = Frame)
     {
-        Host = new HeadlessHost(new HeadlessOptions { FrameDelta = Frame });
+        Host = new HeadlessHost(new HeadlessOptions { FrameDelta = frame });
         Host.Build(MeleeSample.Build).Start();
         Host.Step();
         Player = World.FindWithTag("Player")!;

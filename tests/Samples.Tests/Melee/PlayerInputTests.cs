@@ -8,9 +8,9 @@ namespace Samples.Tests.Melee;
 [Collection(ProcessStatics.Name)]
 public class PlayerInputTests
 {
-    private static (MeleeStage Stage, Vector2 RestAt) WithStick()
+    private static (MeleeStage Stage, Vector2 RestAt) WithStick(float frame = MeleeStage.Frame)
     {
-        var stage = new MeleeStage();
+        var stage = new MeleeStage(frame);
         var knob = (UiRect)stage.Host.Ui.Find("Stick")!.Transform;
         return (stage, knob.PivotPoint);
     }
@@ -41,6 +41,32 @@ public class PlayerInputTests
             Assert.Equal(Vector2.Zero, KnobOffset(stage, rest));
             Assert.Equal((0f, 0f), (movement.h, movement.v));
         }
+    }
+
+    [Theory]
+    [InlineData(30f, 36f, 0.5f, 0.6f)]
+    [InlineData(120f, 0f, 1f, 0f)]
+    public void AtSixtyFramesASecondTheStickTakesAPressInEveryFramePhase(float dx, float dy, float h, float v)
+    {
+        // Six frames make five physics steps, so one frame in six runs none. The drag comes before the next frame, so a
+        // step that sees the press a frame late finds the pointer already away, beyond the stick's reach in the second case.
+        var failures = new List<string>();
+        for (int phase = 0; phase < 6; phase++)
+        {
+            var (stage, rest) = WithStick(1f / 60f);
+            using (stage)
+            {
+                var movement = stage.Player.Get<PlayerMovement>()!;
+                stage.Host.RunFrames(phase);
+                stage.Host.PointerDown(rest.X, rest.Y);
+                stage.Host.Step();
+                stage.Host.PointerMove(rest.X + dx, rest.Y + dy);
+                stage.Host.RunFrames(3);
+                if (MathF.Abs(movement.h - h) > 1e-3f || MathF.Abs(movement.v - v) > 1e-3f)
+                    failures.Add($"press after {phase} frames: stick ({movement.h}, {movement.v})");
+            }
+        }
+        Assert.Empty(failures);
     }
 
     [Fact]
