@@ -119,6 +119,24 @@ public sealed class RecordRecoveryTests : IDisposable
     }
 
     [Theory]
+    [InlineData("file", "{}", "{\"Stage\":4}")]
+    [InlineData("memory", "{\"Level\":9}", "{\"Stage\":4}")]
+    [InlineData("memory", "{}", null)]
+    public void An_object_with_none_of_the_records_fields_is_kept_aside_as_unreadable(string kind, string text, string? backup)
+    {
+        var store = Holding(kind, text, backup);
+
+        LoadOutcome<Progress> loaded = store.LoadWithOutcome<Progress>(Key);
+
+        Assert.Equal(backup == null ? null : 4, loaded.Record?.Stage);
+        Assert.Equal(backup == null, loaded.IsReset);
+        Assert.StartsWith("unreadable (it holds none of the fields of Progress); moved aside to ", loaded.Problem);
+        Assert.Equal([("bad", text)], Aside(store));
+        // A record that names but one of its fields is still the record.
+        Assert.Equal(1, Holding(kind, "{\"Stage\":1,\"Level\":9}", null).Load<Progress>(Key)!.Stage);
+    }
+
+    [Theory]
     [MemberData(nameof(Kinds))]
     public void The_load_outcome_tells_a_reset_from_a_first_run(string kind)
     {

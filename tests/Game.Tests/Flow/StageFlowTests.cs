@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Game.Tests.Support;
 using Golem;
@@ -149,6 +150,40 @@ public class StageFlowTests
         Assert.Equal(1, scene.Host.Log.Entries.Count(e => e.Message == "StartGame ==> Game Start Play"));
         Assert.Equal(4, scene.Mgr.LoadCurrentStage);
         if (after == cSequence.e.Seq_03_00_Title) Assert.False(scene.Mgr._deadLock_loadingGameStage);
+    }
+
+    // Giving up while the field still loads: from the lobby the start waits there, on a 40th stage behind the
+    // game-loading popup. The lobby stays, and nothing of the start (screen, camera, golem, events) follows.
+    [Theory]
+    [InlineData(5)]
+    [InlineData(40)]
+    public void A_give_up_before_the_stage_has_loaded_leaves_the_start_with_nothing_to_do(int stage)
+    {
+        using var scene = new StageScene();
+        scene.Player._connectTime = DateValue.Now();
+        scene.Mgr.Sequence_Change(cSequence.e.Seq_03_00_Title);
+        scene.Player._currentStage = stage;
+        scene.Golem.Transform.LocalPosition = Vector3.Zero;
+        bool called = false;
+
+        scene.Mgr.Game_Start(_ => called = true);
+        scene.Host.RunSeconds(0.5f);
+        Assert.NotEqual(stage, scene.Mgr.LoadCurrentStage);
+        scene.Mgr.Stage2Lobby();
+        int linesBefore = scene.Host.Log.Entries.Count;
+        scene.Host.RunSeconds(InGameMgr.GameLoadingWait + 0.5f);
+
+        Assert.Equal(cSequence.e.Seq_03_00_Title, Assert.Single(scene.Mgr._openGUIList).seq);
+        Assert.False(called);
+        Assert.False(scene.Mgr._inGameStart);
+        Assert.Equal(Vector3.Zero, scene.Golem.Transform.LocalPosition);
+        IEnumerable<LogEntry> after = scene.Host.Log.Entries.Skip(linesBefore);
+        Assert.DoesNotContain(after, e => e.Message.Contains("03a01_ingame_start") || e.Message.Contains("camera_into_ingame"));
+        Assert.DoesNotContain(after, e => e.Level != LogLevel.Info);
+
+        // The next start is a whole one.
+        scene.Mgr.Game_Start(_ => called = true);
+        Assert.True(scene.Host.RunUntil(() => called && scene.Mgr._curSequence == cSequence.e.Seq_04_00_Ingame, InGameMgr.GameLoadingWait + 0.5f));
     }
 
     [Fact]

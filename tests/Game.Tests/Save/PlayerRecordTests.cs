@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 using Game.Tests.Support;
 using Golem;
@@ -12,8 +11,6 @@ public sealed class PlayerRecordTests : IDisposable
     private InGameMgr Mgr => _game.Mgr;
 
     public void Dispose() => _game.Dispose();
-
-    private string BackupKey => "GameSave_backup_" + _game.Host.Clock.LocalNow.ToString("yyyyMMdd_HHmmss", CultureInfo.InvariantCulture);
 
     [Fact]
     public void First_run_writes_the_version_and_a_new_record()
@@ -29,7 +26,8 @@ public sealed class PlayerRecordTests : IDisposable
         Assert.DoesNotContain(p._lstTuto!, t => t.play || t.accpet);
         Assert.Equal(_game.Host.Clock.LocalNow, DateValue.ToLocal(p._firstTime));
         Assert.Equal(DateTime.MinValue, DateValue.ToLocal(p._connectTime));
-        Assert.False(_game.Full.Exists(BackupKey));
+        Assert.Empty(_game.Full.MovedAside);
+        Assert.True(_game.Logged("GameSave: none is stored; a new record is made"));
     }
 
     [Fact]
@@ -60,14 +58,36 @@ public sealed class PlayerRecordTests : IDisposable
     }
 
     [Fact]
-    public void A_lost_version_record_clears_the_player_record_but_keeps_a_backup()
+    public void A_missing_version_record_clears_the_player_record_and_the_store_keeps_its_copy()
     {
         _game.Full.Save("GameSave", new PlayerSave { _ownGold = 500, _currentStage = 33 });
         Mgr.GameUserFileLoad();
         Assert.Equal((0, 1), (_game.Player._ownGold, _game.Player._currentStage));
-        Assert.True(_game.Basic.Exists("SaveDataVersion"));
-        Assert.Equal(33, _game.Full.Load<PlayerSave>(BackupKey)!._currentStage);
-        Assert.True(_game.Logged("kept as " + BackupKey));
+        Assert.Equal("1", _game.Basic.Load<GameSaveVersion>("SaveDataVersion")!.mVersion);
+        Assert.Equal(33, JsonMapper.FromJson<PlayerSave>(Assert.Single(_game.Full.MovedAside).Value)._currentStage);
+        Assert.True(_game.Logged("SaveDataVersion is missing: the player's record is cleared and a new one starts"));
+    }
+
+    // Unreadable is not missing: the version record is written anew and the player keeps the progress.
+    [Theory]
+    [InlineData("")]
+    [InlineData("\u0000\u0000")]
+    [InlineData("{\"mVersion\": \"1")]
+    [InlineData("{}")]
+    [InlineData("{\"mVersion\": null}")]
+    [InlineData("{\"mVersion\": \"x#1\"}")]
+    public void An_empty_or_garbled_version_record_keeps_the_progress_and_is_written_anew(string text)
+    {
+        _game.Full.Save("GameSave", new PlayerSave { _ownGold = 500, _currentStage = 33 });
+        _game.Basic.SetText("SaveDataVersion", text);
+
+        Mgr.GameUserFileLoad();
+
+        Assert.Equal((500, 33), (_game.Player._ownGold, _game.Player._currentStage));
+        Assert.Equal("{\"mVersion\":\"1\"}", _game.Basic.GetText("SaveDataVersion"));
+        LogEntry line = Assert.Single(_game.Host.Log.Entries, e => e.Message.StartsWith("SaveDataVersion ", StringComparison.Ordinal));
+        Assert.EndsWith("; the player's record is kept and SaveDataVersion is written anew", line.Message);
+        Assert.Empty(_game.Full.MovedAside);
     }
 
     [Theory]
@@ -75,7 +95,9 @@ public sealed class PlayerRecordTests : IDisposable
     [InlineData("\u0000\u0000\u0000")]
     [InlineData("[1, 2, 3]")]
     [InlineData("{\"_ownGold\": \"lots\"}")]
-    public void A_torn_or_garbled_record_starts_a_new_one_and_keeps_the_bad_text(string text)
+    [InlineData("{}")]
+    [InlineData("{\"ownGold\": 12}")]
+    public void A_torn_garbled_or_empty_record_without_a_backup_starts_a_new_one_says_why_and_keeps_the_bad_text(string text)
     {
         Mgr.GameUserFileLoad();
         _game.Full.SetText("GameSave", text);
@@ -83,25 +105,34 @@ public sealed class PlayerRecordTests : IDisposable
         Assert.Equal(1, _game.Player._currentStage);
         Assert.Equal(text, Assert.Single(_game.Full.MovedAside).Value);
         Assert.True(_game.Full.Exists("GameSave"));
-        Assert.True(_game.Logged("Save record \"GameSave\" is unreadable"));
+        Assert.Single(_game.Host.Log.Entries, e => e.Message.StartsWith(
+            "GameSave could not be loaded: it is unreadable (", StringComparison.Ordinal)
+            && e.Message.EndsWith("; it has no backup; the player's progress starts over with a new record", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void A_garbled_record_file_is_moved_aside_and_the_game_starts_fresh()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_garbled_record_file_gives_back_its_backup_if_it_has_one_and_is_kept_aside(bool withBackup)
     {
         string folder = Path.Combine(Path.GetTempPath(), "golem-save-" + Guid.NewGuid().ToString("N"));
         try
         {
             _game.Host.Context.Stores.UseFiles(folder);
             Mgr.GameUserFileLoad();
-            _game.Player._ownGold = 77;
-            Mgr.GameUserFileSave();
+            foreach (int gold in new[] { 77, 88 })
+            {
+                _game.Player._ownGold = gold;
+                Mgr.GameUserFileSave();
+            }
             var full = (FileSaveStore)SaveStores.Full;
             File.WriteAllText(full.FileFor("GameSave"), "{\"_ownGold\": 7");
+            if (!withBackup) File.Delete(full.FileFor("GameSave") + ".bak");
 
             Mgr.GameUserFileLoad();
-            Assert.Equal(0, _game.Player._ownGold);
-            Assert.Single(Directory.GetFiles(full.Folder, "GameSave.json.bad-*"));
+            Assert.Equal(withBackup ? 77 : 0, _game.Player._ownGold);
+            Assert.Equal("{\"_ownGold\": 7", File.ReadAllText(Assert.Single(Directory.GetFiles(full.Folder, "GameSave.json.bad-*"))));
+            Assert.True(_game.Logged(withBackup ? "GameSave loaded from its backup, the previous save: its main copy is unreadable (" : "GameSave could not be loaded: it is unreadable ("));
         }
         finally
         {
@@ -120,7 +151,7 @@ public sealed class PlayerRecordTests : IDisposable
         Assert.Equal(0, _game.Player._ownGold);
         Assert.True(_game.Basic.Exists("SaveDataVersion"));
         Assert.False(_game.Basic.Exists("GameSave_dev"));
-        Assert.False(_game.Full.Exists(BackupKey));
+        Assert.Contains(_game.Full.MovedAside, copy => copy.Value.Contains("\"_ownGold\":999"));
     }
 
     [Fact]

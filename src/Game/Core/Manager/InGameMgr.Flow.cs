@@ -19,13 +19,18 @@ public partial class InGameMgr
     // A start whose stage must be loaded first shows the in-game screen only once the new field, walls and
     // obstacles are in place. Until then the screen it came from stays: leaving that screen drops the start,
     // and another start meanwhile does nothing.
-    private bool _startAwaitsLoad;
+    private int _startAwaitingLoad;
     private cSequence.e _startFrom;
+
+    // Counts the starts, and each give-up too: a load or a game-loading popup that completes under another count
+    // belongs to a start whose stage was left before it loaded, and does nothing. _startAwaitingLoad holds the
+    // count of the start that waits, 0 while none does.
+    private int _startCount;
 
     /// <summary>Starts the current stage; the callback hears true once the stage's data are loaded and the golem placed.</summary>
     public void Game_Start(Action<bool>? callback)
     {
-        if (_startAwaitsLoad)
+        if (_startAwaitingLoad != 0)
         {
             Log.Warning("StartGame ==> a start is waiting for its stage to load; this one does nothing");
             return;
@@ -34,6 +39,7 @@ public partial class InGameMgr
         _IsStageFail = false;
         stage_Clear_Lock = false;
         Log.Info("StartGame ==> Game Start Play");
+        int start = ++_startCount;
         if (CurrentStage > 0 && CurrentStage % NewThemeEvery == 0) mNewTheme = true;
         _savePlayer?.GameStartPlay();
 
@@ -48,28 +54,41 @@ public partial class InGameMgr
         }
         else
         {
-            _startAwaitsLoad = true;
+            _startAwaitingLoad = start;
             _startFrom = BaseScreen();
         }
         RemakeClosedStageMonsters();
-        LoadGame(_ => LoadedForStart(callback));
+        LoadGame(_ => LoadedForStart(start, callback));
     }
 
-    private void LoadedForStart(Action<bool>? callback)
+    private void LoadedForStart(int start, Action<bool>? callback)
     {
-        if (_startAwaitsLoad)
+        bool awaited = _startAwaitingLoad == start;
+        if (awaited) _startAwaitingLoad = 0;
+        if (StartWasLeft(start))
         {
-            _startAwaitsLoad = false;
+            DropStart("the stage was given up before it loaded");
+            return;
+        }
+        if (awaited)
+        {
             if (BaseScreen() != _startFrom)
             {
-                Log.Info("StartGame ==> the player left before the stage loaded; the start is dropped");
-                // No countdown will end this start, so the next or previous stage may be asked for again.
-                _deadLock_loadingGameStage = false;
+                DropStart("the player left before the stage loaded");
                 return;
             }
             ShowIngame();
         }
         StageStarted(callback);
+    }
+
+    private bool StartWasLeft(int start) => start != _startCount;
+
+    private void DropStart(string why)
+    {
+        Log.Info("StartGame ==> " + why + "; the start is dropped");
+        // No countdown will end this start, so the next or previous stage may be asked for again.
+        _deadLock_loadingGameStage = false;
     }
 
     private void ShowIngame()
@@ -157,6 +176,7 @@ public partial class InGameMgr
     /// <summary>Gives the stage up for the lobby; the next start reloads the stage.</summary>
     public void Stage2Lobby()
     {
+        _startCount++;
         LoadCurrentStage = 0;
         Game_Close();
         PlayCamerMove(CameraMove.e.camera_lose_or_win);

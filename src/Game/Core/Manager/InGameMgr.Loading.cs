@@ -189,12 +189,15 @@ public partial class InGameMgr
         yield return Waits.Seconds(MapGenerateWait);
     }
 
-    /// <summary>The game-loading popup of a new land: after the wait, close it and show the stage.</summary>
+    /// <summary>The game-loading popup of a new land: after the wait, close it and show the stage, unless it was given up.</summary>
     public IEnumerator GameLoadingPopupStep(float waitTime)
     {
+        // The step runs at once up to its wait, so this is the count of the start that opened the popup.
+        int start = _startCount;
         yield return Waits.Seconds(waitTime);
-        Sequence_Current_Close(cSequence.e.Seq_70_07_Popup_Game_Loading);
         mNewTheme = false;
+        if (StartWasLeft(start)) yield break;
+        Sequence_Current_Close(cSequence.e.Seq_70_07_Popup_Game_Loading);
         Sequence_Change(cSequence.e.Seq_04_00_Ingame);
         SliderUpdate_Clear();
     }

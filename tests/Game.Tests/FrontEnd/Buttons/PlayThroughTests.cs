@@ -58,10 +58,7 @@ public sealed class PlayThroughTests : IDisposable
     private void Launch()
     {
         _host?.Dispose();
-        _host = new HeadlessHost(new HeadlessOptions { DataPath = _dataPath });
-        _host.Context.Stores.UseFiles(_dataPath);
-        _host.Build(() => _mgr = GameScene.Build()).Start();
-        _host.Step();
+        _host = GameLaunch.Start(_dataPath, out _mgr);
     }
 
     private void PlayTheFirstStageToItsClear()
