@@ -22,6 +22,7 @@ public static class SteadyAllocation
             for (int i = 0; i < Settle; i++) PlayedStageBenchmark.KeepPlaying(stage);
             long total = 0, most = 0;
             int allocating = 0;
+            Engine.EngineContext.AllocOn = true;
             for (int i = 0; i < counted; i++)
             {
                 long before = GC.GetAllocatedBytesForCurrentThread();
@@ -31,6 +32,9 @@ public static class SteadyAllocation
                 most = Math.Max(most, bytes);
                 if (bytes > 0) allocating++;
             }
+            Engine.EngineContext.AllocOn = false;
+            foreach (var kv in Engine.EngineContext.AllocSites.OrderByDescending(k => k.Value)) Console.WriteLine($"  {stageNumber} {kv.Key}: {kv.Value} B");
+            Engine.EngineContext.AllocSites.Clear();
             yield return ($"stage_{stageNumber}_bytes_per_frame", total / (double)counted);
             yield return ($"stage_{stageNumber}_most_bytes_in_a_frame", most);
             yield return ($"stage_{stageNumber}_frames_that_allocate", allocating);
