@@ -3,8 +3,9 @@ using Engine;
 
 namespace Golem.Bench.Fresh;
 
-// The start-up reading of the fourteen tables and the player's record from files, as the first thing a process does
-// with them: the tables' reader and the record's JSON metadata are met for the first time here.
+// The start-up reading of the fourteen tables and the player's record from files, in a fresh process, as the game
+// meets it: the whole scene is built first (which sets the record's JSON machinery going off the main thread, as in
+// the game), then the tables and the record are read on the main thread, timed.
 public static class StartupTables
 {
     public static IEnumerable<(string, double)> Measure(string[] args)
@@ -13,19 +14,28 @@ public static class StartupTables
         try
         {
             WriteRecord(folder);
+            var clock = Stopwatch.StartNew();
+            using (var scene = new HeadlessHost()) scene.Build(() => GameScene.Build());
+            double built = clock.Elapsed.TotalMilliseconds;
+            bool prepared = GameScene.Preparation?.IsCompleted ?? false;
+
             using var host = new HeadlessHost();
             host.Context.Stores.UseFiles(folder);
             InGameMgr mgr = null!;
             host.Build(() => mgr = SceneObject.Create("InGameMgr").AddComponent<InGameMgr>()).Start();
 
-            var clock = Stopwatch.StartNew();
+            clock.Restart();
             CSVReader.Inited();
             foreach (string table in Data.StartupTablesBenchmark.Tables) CSVReader.ReadCSV(table);
             double tables = clock.Elapsed.TotalMilliseconds;
             mgr.GameUserFileLoad();
             double both = clock.Elapsed.TotalMilliseconds;
             if (mgr._savePlayer!._data.Count != 1) throw new InvalidOperationException("The record did not come back.");
-            return [("tables_ms", tables), ("record_ms", both - tables), ("tables_and_record_ms", both)];
+            return
+            [
+                ("scene_build_ms", built), ("record_prepared_by_then", prepared ? 1 : 0),
+                ("tables_ms", tables), ("record_ms", both - tables), ("tables_and_record_ms", both),
+            ];
         }
         finally
         {

@@ -73,6 +73,11 @@ public static partial class CSVReader
         return table;
     }
 
+    // A small table of every kind of cell, parsed once off the main thread so the first real table meets a ready reader.
+    private const string PreparationTable = "u_ID,count,rate,name\r\nrow_01,1,0.5,\"a, b\"\nrow_02,-2,1e3,text\n";
+
+    public static void Prepare() => Parse(PreparationTable);
+
     // How the loaders read any value back: its text, numbers in their default invariant form.
     public static string ToText(object value) => value switch
     {
