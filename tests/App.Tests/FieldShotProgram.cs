@@ -7,7 +7,7 @@ using Golem.App;
 namespace App.Tests;
 
 /// <summary>
-/// Shows the game's field with a stage loaded, in the window, and writes a picture of it:
+/// Shows the game's field with a stage loaded, in the window, and writes a picture of it (without <c>--play</c>, once the field has loaded and the camera has come to rest over it, and no sooner than <c>--after</c>):
 /// <c>--stage N --screenshot FILE --after SECONDS [--play hold|skill] [--freeze SECONDS] [--hp N] [--gauge F] [--end clear|fail [--end-after SECONDS]]</c>.
 /// With <c>--play</c> the stage starts as the lobby's button does and, once the in-game screen's countdown has turned
 /// play on, a scripted player holds the pointer in front of the golem (hold) or swipes up with a full skill gauge
@@ -58,6 +58,7 @@ public static class FieldShotProgram
             DataPath = Path.Combine(Path.GetTempPath(), "golem-field-shot"),
             Seed = 3,
             DeviceLanguage = language,
+            ScreenshotWhen = play == null ? StageViewer.FieldShown : null,
         }, ctx =>
         {
             ctx.Stores.UseMemory();
@@ -81,6 +82,10 @@ public static class FieldShotProgram
     private sealed class StageViewer : Behaviour
     {
         public int Stage;
+
+        /// <summary>The stage's field has loaded and the camera has come to rest over it: the picture may be taken.</summary>
+        public static bool FieldShown() => InGameMgr.Instance is { } mgr && mgr.LoadCurrentStage != 0
+            && mgr.LoadCurrentStage == mgr._savePlayer?._currentStage && mgr._generateCamera?._cameraAnimation is { IsPlayingAny: false };
 
         protected override void OnStart()
         {

@@ -10,7 +10,7 @@ namespace Golem.Bench.Data;
 [MemoryDiagnoser]
 public class StartupTablesBenchmark
 {
-    private static readonly string[] Tables =
+    internal static readonly string[] Tables =
     [
         "game_Stage_Theme", "game_Stage_SpawnPos", "game_Stage_Settings", "game_Stage_Percent", "game_Stage_Monster",
         "game_Golem_Skill", "game_Golem_Level", "game_Golem_Contain", "game_Shop_Product", "game_Shop_Package",

@@ -28,7 +28,7 @@ public class JpsVersusAStarBenchmarks
         _params.Reset(new(0, 0), new(Size - 1, Size - 1));
 
         Jps.FindPath(_params, _path);
-        var jpsLength = Length(Jps.Expand(_path));
+        var jpsLength = PathLength.Of(Jps.Expand(_path));
         var aStarLength = AStar();
         if (Math.Abs(jpsLength - aStarLength) > 1e-9)
         {
@@ -44,16 +44,5 @@ public class JpsVersusAStarBenchmarks
     {
         Jps.FindPath(_params, _path);
         return _path.Count;
-    }
-
-    private static double Length(List<GridPos> cells)
-    {
-        var length = 0.0;
-        for (var i = 1; i < cells.Count; i++)
-        {
-            length += cells[i].X != cells[i - 1].X && cells[i].Y != cells[i - 1].Y ? Math.Sqrt(2) : 1;
-        }
-
-        return length;
     }
 }

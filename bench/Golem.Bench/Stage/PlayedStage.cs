@@ -3,12 +3,12 @@ using Engine;
 
 namespace Golem.Bench.Stage;
 
-// The whole game scene with the seven golems, golem 1 played, and a normal stage played by scripted
-// touches: started as the lobby's start button does, its countdown run by the in-game screen,
+// The whole game scene with the seven golems, golem 1 played, and a stage (by default a normal stage of the first
+// land) played by scripted touches: started as the lobby's start button does, its countdown run by the in-game screen,
 // then the pointer held ahead of the golem and dragged toward the nearest walking enemy.
 public sealed class PlayedStage : IDisposable
 {
-    public const int Stage = 2;
+    public const int FirstLandStage = 2;
     public const float CountdownTime = 4.2f;
     private const float PointerAhead = 2f;
     private const float NearEnough = 0.4f;
@@ -16,8 +16,11 @@ public sealed class PlayedStage : IDisposable
     private Vector3 _pointer;
     private Camera? _camera;
 
-    public PlayedStage()
+    private readonly int _stage;
+
+    public PlayedStage(int stage = FirstLandStage)
     {
+        _stage = stage;
         Host = new HeadlessHost();
         Host.Build(() => Mgr = GameScene.Build()).Start();
         Host.Step();
@@ -45,7 +48,7 @@ public sealed class PlayedStage : IDisposable
     /// <summary>Starts the stage and runs to the end of its countdown with the pointer held ahead of the golem.</summary>
     public void StartPlay()
     {
-        Mgr._savePlayer!._currentStage = Stage;
+        Mgr._savePlayer!._currentStage = _stage;
         double started = Host.Context.Time.Now;
         Mgr.Game_Start(null);
         while (!Mgr._InGameMode && Host.Context.Time.Now - started < CountdownTime + 1f) Host.Step();

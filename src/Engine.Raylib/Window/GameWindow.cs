@@ -100,6 +100,7 @@ public static class GameWindow
             BeginDrawing();
             renderer.Draw();
             var shotDue = options.ScreenshotPath != null && context.Time.UnscaledNow >= options.ScreenshotAfter;
+            shotDue = shotDue && (options.ScreenshotWhen?.Invoke() ?? true);
             if (shotDue && !Capture(options.ScreenshotPath!))
             {
                 EndDrawing();

@@ -25,4 +25,8 @@ public sealed class WindowOptions
     public string AppVersion { get; init; } = "1.0.0";
 
     public int Seed { get; init; } = Environment.TickCount;
+
+    /// <summary>With <see cref="ScreenshotPath"/>: the picture also waits until this holds (asked after each frame's
+    /// update), so it shows a state that was reached rather than whatever a fixed time found.</summary>
+    public Func<bool>? ScreenshotWhen { get; init; }
 }

@@ -14,6 +14,19 @@ public static class JsonMapper
         return value ?? throw new JsonException("The JSON text holds null, not a " + typeof(T).Name + ".");
     }
 
+    /// <summary>
+    /// Describes the record types and writes and reads a new record of each once, on a worker thread, so that a first
+    /// load later (the player's record at the end of start-up) finds the JSON machinery ready instead of building
+    /// and compiling it on the main thread. Each type needs a parameterless constructor. A failure here only leaves
+    /// the work to the real load, which reports its own.
+    /// </summary>
+    public static Task PrepareInBackground(params Type[] types) => Task.Run(() =>
+    {
+        JsonDocument.Parse("{\"ready\":[1]}", JsonOptions.Documents).Dispose();
+        foreach (Type type in types)
+            JsonSerializer.Deserialize(ToJson(Activator.CreateInstance(type)!), type, JsonOptions.Records);
+    });
+
     /// <summary>Writes a record by its run-time type.</summary>
     public static string ToJson(object record)
     {

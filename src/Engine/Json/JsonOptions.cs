@@ -16,6 +16,8 @@ public static class JsonOptions
     /// Options for records: public fields and fields marked [JsonInclude] (private ones too),
     /// never properties; exact key case; missing keys keep the constructor's values; lists are
     /// replaced, never merged into the constructor's; enums as numbers; vectors as {"x","y","z"}.
+    /// Types whose assembly names build-time metadata (<see cref="JsonRecordTypesAttribute"/>) use it; the
+    /// others are described by reflection on first use. Both give the same members and the same text.
     /// </summary>
     public static JsonSerializerOptions Records { get; } = CreateRecords();
 
@@ -48,7 +50,9 @@ public static class JsonOptions
             // Keeps non-ASCII text (Korean names) readable in files and logs; the output is
             // never embedded in HTML.
             Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-            TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { FieldsOnly.Apply } },
+            TypeInfoResolver = JsonTypeInfoResolver
+                .Combine(new GeneratedRecordTypes(), new DefaultJsonTypeInfoResolver())
+                .WithAddedModifier(FieldsOnly.Apply),
         };
         options.Converters.Add(new Vector3JsonConverter());
         options.Converters.Add(new Vector2JsonConverter());

@@ -62,7 +62,23 @@ public abstract class Behaviour : Component
     public TimedStep StartStep(IEnumerator body)
     {
         ArgumentNullException.ThrowIfNull(body);
-        var step = new TimedStep(this, body);
+        return Run(new TimedStep(this, body), body);
+    }
+
+    /// <summary>As <see cref="StartStep(IEnumerator)"/>, on the body's own step when this behaviour ran it before and it has ended.</summary>
+    /// <exception cref="InvalidOperationException">The body's step is still running.</exception>
+    public TimedStep StartStep(RepeatableStep body)
+    {
+        ArgumentNullException.ThrowIfNull(body);
+        if (body.InUse) throw new InvalidOperationException($"The step body '{body.GetType().Name}' is still running.");
+        var step = body.Step;
+        if (step == null || step.Owner != this || !step.Rewind(body)) body.Step = step = new TimedStep(this, body);
+        body.Rewind();
+        return Run(step, body);
+    }
+
+    private TimedStep Run(TimedStep step, IEnumerator body)
+    {
         if (IsDestroyed || !IsAttached || !Object.ActiveInHierarchy || Object.IsAsset)
         {
             Log.Error($"Timed step '{body.GetType().Name}' could not start because the object '{Name}' is inactive.");

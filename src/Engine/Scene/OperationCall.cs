@@ -1,37 +1,32 @@
-using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Engine;
 
 /// <summary>
-/// Finds a named operation (public or not, with no or one parameter) on a component type and compiles one
-/// call for it, so sending an operation by name costs a cached delegate call instead of a reflective invoke.
+/// Finds a named operation (public or not, with no or one parameter) on a component type and binds one call for it,
+/// so sending an operation by name costs a cached delegate call instead of a reflective invoke. The call is a delegate
+/// made straight from the method, so binding it on a stage's first hit costs no code generation.
 /// </summary>
 internal static class OperationCall
 {
+    private static readonly MethodInfo BindNone = Binder(nameof(Bind));
+    private static readonly MethodInfo BindNoneReturning = Binder(nameof(BindReturning));
+    private static readonly MethodInfo BindOne = Binder(nameof(BindWith));
+    private static readonly MethodInfo BindOneReturning = Binder(nameof(BindWithReturning));
+
     public static Action<Component, object?>? Find(Type type, string name)
     {
         var method = FindMethod(type, name);
         if (method == null) return null;
 
-        var component = Expression.Parameter(typeof(Component), "component");
-        var arg = Expression.Parameter(typeof(object), "arg");
-        var target = Expression.Convert(component, method.DeclaringType!);
         var parameters = method.GetParameters();
-        Expression call = parameters.Length == 0
-            ? Expression.Call(target, method)
-            : Expression.Call(target, method, Argument(arg, parameters[0].ParameterType));
-        return Expression.Lambda<Action<Component, object?>>(call, component, arg).Compile();
-    }
-
-    // A missing argument for a value parameter is its default, as a reflective call would pass it.
-    private static Expression Argument(ParameterExpression arg, Type type)
-    {
-        if (!type.IsValueType) return Expression.Convert(arg, type);
-        return Expression.Condition(
-            Expression.Equal(arg, Expression.Constant(null)),
-            Expression.Default(type),
-            Expression.Convert(arg, type));
+        var returns = method.ReturnType != typeof(void);
+        var binder = parameters.Length == 0
+            ? returns ? BindNoneReturning.MakeGenericMethod(method.DeclaringType!, method.ReturnType) : BindNone.MakeGenericMethod(method.DeclaringType!)
+            : returns
+                ? BindOneReturning.MakeGenericMethod(method.DeclaringType!, parameters[0].ParameterType, method.ReturnType)
+                : BindOne.MakeGenericMethod(method.DeclaringType!, parameters[0].ParameterType);
+        return (Action<Component, object?>)binder.Invoke(null, [method])!;
     }
 
     public static MethodInfo? FindMethod(Type type, string name)
@@ -43,4 +38,34 @@ internal static class OperationCall
         }
         return null;
     }
+
+    private static MethodInfo Binder(string name) =>
+        typeof(OperationCall).GetMethod(name, BindingFlags.Static | BindingFlags.NonPublic)!;
+
+    private static Action<Component, object?> Bind<T>(MethodInfo method)
+    {
+        var call = method.CreateDelegate<Action<T>>();
+        return (component, _) => call((T)(object)component);
+    }
+
+    private static Action<Component, object?> BindReturning<T, TResult>(MethodInfo method)
+    {
+        var call = method.CreateDelegate<Func<T, TResult>>();
+        return (component, _) => call((T)(object)component);
+    }
+
+    private static Action<Component, object?> BindWith<T, TArg>(MethodInfo method)
+    {
+        var call = method.CreateDelegate<Action<T, TArg>>();
+        return (component, arg) => call((T)(object)component, Argument<TArg>(arg));
+    }
+
+    private static Action<Component, object?> BindWithReturning<T, TArg, TResult>(MethodInfo method)
+    {
+        var call = method.CreateDelegate<Func<T, TArg, TResult>>();
+        return (component, arg) => call((T)(object)component, Argument<TArg>(arg));
+    }
+
+    // A missing argument for a value parameter is its default, as a reflective call would pass it.
+    private static TArg Argument<TArg>(object? arg) => arg is null ? default! : (TArg)arg;
 }

@@ -16,6 +16,7 @@ internal sealed class StepScheduler(EngineContext ctx)
     public void Start(TimedStep step)
     {
         step.Begin();
+        step.Scheduled = true;
         _steps.Add(step);
         step.Advance(ctx);
     }
@@ -62,8 +63,16 @@ internal sealed class StepScheduler(EngineContext ctx)
         bool any = false;
         foreach (var s in _steps)
             if (!s.Running) { any = true; break; }
-        if (any) _steps.RemoveAll(static s => !s.Running);
+        if (any) _steps.RemoveAll(LetGo);
         if (_repeats.Count > 0) _repeats.RemoveAll(static r => r.Owner.IsDestroyed);
+    }
+
+    // A finished step leaves the list, and may then be started again (RepeatableStep).
+    private static bool LetGo(TimedStep s)
+    {
+        if (s.Running) return false;
+        s.Scheduled = false;
+        return true;
     }
 
     private static bool Ready(TimedStep s, TimeState time)

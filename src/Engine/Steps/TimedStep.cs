@@ -40,7 +40,22 @@ public sealed class TimedStep
         Owner.ForgetStep(this);
     }
 
+    /// <summary>True from its start until the scheduler has let it go, a frame after it ended.</summary>
+    internal bool Scheduled;
+
     internal void Begin() => Running = true;
+
+    /// <summary>Takes a new body when this step has ended and left the scheduler; false when it can't yet.</summary>
+    internal bool Rewind(IEnumerator body)
+    {
+        if (Running || Scheduled) return false;
+        _top = body;
+        _outer?.Clear();
+        Kind = default;
+        Condition = null;
+        Inner = null;
+        return true;
+    }
 
     /// <summary>Runs the iterator up to its next wait (nested iterators run inside the same call).</summary>
     internal void Advance(EngineContext ctx)

@@ -11,6 +11,10 @@ public static class GameScene
     /// <summary>Builds the whole scene under fresh root objects and returns the manager.</summary>
     public static InGameMgr Build()
     {
+        // The tables and the player's record are read once the scene has started; their readers get ready meanwhile.
+        Preparation ??= Task.WhenAll(
+            JsonMapper.PrepareInBackground(typeof(PlayerSave), typeof(GameSaveVersion)),
+            Task.Run(CSVReader.Prepare));
         var mgr = SceneObject.Create("InGameMgr").AddComponent<InGameMgr>();
         mgr.Object.AddComponent<HoldingsWatch>();
         mgr.Object.AddComponent<BackKey>();
@@ -53,6 +57,9 @@ public static class GameScene
         SaveWarningLayout.Build();
         return mgr;
     }
+
+    /// <summary>The start-up's work off the main thread, begun by the first scene built in the process.</summary>
+    public static Task? Preparation { get; private set; }
 
     internal static Transform Node(string name, Transform parent) => SceneObject.Create(name, parent).Transform;
 }

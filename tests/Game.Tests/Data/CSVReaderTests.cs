@@ -10,6 +10,19 @@ public sealed class CSVReaderTests
     private static Dictionary<string, object> OnlyRow(string text) => Assert.Single(CSVReader.Parse(text));
 
     [Fact]
+    public void Every_line_of_the_shipped_tables_splits_as_the_cell_pattern_splits_it()
+    {
+        var pattern = new System.Text.RegularExpressions.Regex(CSVReader.SPLIT_RE);
+        var lines = Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "resources", "csv", "data"), "*.csv")
+            .SelectMany(File.ReadAllLines)
+            .Concat(["a,\"b,c\",d", ",,", "\"", "x,\"y\"\"z\",", ""]);
+
+        var differing = lines.Where(line => !pattern.Split(line).SequenceEqual(CSVReader.Cells(line))).ToList();
+
+        Assert.Empty(differing);
+    }
+
+    [Fact]
     public void Quoted_cell_keeps_its_comma()
     {
         var row = OnlyRow("u_ID,name,n\nk,\"Hello, world\",3\n");

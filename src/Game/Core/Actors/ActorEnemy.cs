@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Engine;
@@ -41,6 +40,7 @@ public class ActorEnemy : ActorBase
     private Vector3 _modelRestPosition;
     private Vector3 _modelRestScale = Vector3.One;
     private TimedStep? _statusStep;
+    private StatusWait? _statusWait;
 
     protected override void OnCreated()
     {
@@ -152,19 +152,38 @@ public class ActorEnemy : ActorBase
     protected void StartStatusWait(EnemyStatus.e next, float seconds)
     {
         StopStatusWait();
-        _statusStep = StartStep(StatusWait(next, seconds));
+        _statusWait ??= new StatusWait(this);
+        _statusWait.Next = next;
+        _statusWait.Seconds = seconds;
+        _statusStep = StartStep(_statusWait);
     }
 
-    // A strike or a reset during the wait ends it: such an enemy is no longer waiting.
-    private IEnumerator StatusWait(EnemyStatus.e next, float seconds)
+    // Waits, then takes the next status. A strike or a reset during the wait ends it: such an enemy is no longer
+    // waiting. Kept and started again at every wait, so an enemy's status changes allocate nothing.
+    private sealed class StatusWait(ActorEnemy enemy) : RepeatableStep
     {
-        _status = EnemyStatus.e.wait;
-        yield return Waits.Seconds(seconds);
-        _statusStep = null;
-        if (_status != EnemyStatus.e.wait) yield break;
-        _status = next;
-        _actorEvent?.SetCurrentSpeed(monster_Speed + 2f);
-        _actorEvent?.SetCurrentStop(false);
+        public EnemyStatus.e Next;
+        public float Seconds;
+
+        public override bool MoveNext()
+        {
+            switch (Stage++)
+            {
+                case 0:
+                    enemy._status = EnemyStatus.e.wait;
+                    Current = Waits.Seconds(Seconds);
+                    return true;
+                case 1:
+                    enemy._statusStep = null;
+                    if (enemy._status != EnemyStatus.e.wait) return false;
+                    enemy._status = Next;
+                    enemy._actorEvent?.SetCurrentSpeed(enemy.monster_Speed + 2f);
+                    enemy._actorEvent?.SetCurrentStop(false);
+                    return false;
+                default:
+                    return false;
+            }
+        }
     }
 
     protected void StopStatusWait()

@@ -76,10 +76,10 @@ public static partial class CSVReader
             return table;
         }
 
-        string[] header = CellSplit().Split(lines[0]);
+        string[] header = Cells(lines[0]);
         for (int i = 1; i < lines.Length; i++)
         {
-            string[] cells = CellSplit().Split(lines[i]);
+            string[] cells = Cells(lines[i]);
             if (cells.Length == 0 || cells[0].Length == 0) continue;
             int n = Math.Min(header.Length, cells.Length);
             var row = new Dictionary<string, object>(n);
@@ -89,6 +89,15 @@ public static partial class CSVReader
         }
         return table;
     }
+
+    // A small table of every kind of cell, parsed once off the main thread so the first real table meets a ready reader.
+    private const string PreparationTable = "u_ID,count,rate,name\r\nrow_01,1,0.5,\"a, b\"\nrow_02,-2,1e3,text\n";
+
+    public static void Prepare() => Parse(PreparationTable);
+
+    // Without a quote on the line every comma splits, as the cell pattern does; the pattern's look-ahead costs a
+    // scan of the rest of the line at each comma, so it is kept for the lines that need it.
+    public static string[] Cells(string line) => line.Contains('"') ? CellSplit().Split(line) : line.Split(',');
 
     // How the loaders read any value back: its text, numbers in their default invariant form.
     public static string ToText(object value) => value switch

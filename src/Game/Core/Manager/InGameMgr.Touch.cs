@@ -22,6 +22,8 @@ public partial class InGameMgr
     // Set while an idle step is pending, so one runs at a time.
     private bool _idleStepPending;
 
+    private AttackCombo? _attackCombo;
+
     // The pointer's world point, taken once per frame.
     private Vector3 _touchPoint;
     private long _touchPointFrame = -1;
@@ -88,30 +90,49 @@ public partial class InGameMgr
     public void TouchActorAttack()
     {
         if (IsAniPlay) return;
-        StartStep(AttackCombo(_attackPlyTime));
+        // The end of a punch lets a new combo start while the last one still waits; that one runs on by itself.
+        if (_attackCombo == null || _attackCombo.InUse) _attackCombo = new AttackCombo(this);
+        _attackCombo.Delay = _attackPlyTime;
+        StartStep(_attackCombo);
     }
 
     // Steps 1 to 7: each starts only while the touch is held, plays its punch and waits the first step's
     // delay, or after that the length of the animation state the golem was in; each adds fever and every
-    // third shakes the camera.
-    private IEnumerator AttackCombo(float delay)
+    // third shakes the camera. Kept and started again at every combo, so touches allocate nothing.
+    private sealed class AttackCombo(InGameMgr mgr) : RepeatableStep
     {
-        for (int n = 1; n <= ComboSteps; n++)
+        public float Delay;
+        private int _step;
+
+        public override bool MoveNext()
         {
-            if (!_IsTouchOn)
+            if (Stage++ == 0)
             {
-                IsAniPlay = false;
-                Log.Info(ComboEndLine);
-                yield break;
+                _step = 1;
             }
-            IsAniPlay = true;
-            float length = _actroPlay.IsAlive() ? _actroPlay!.AniPlay_AttackPlay(n) : 0f;
-            yield return Waits.Seconds(n == 1 ? delay : length);
-            _FeverMode += ComboFever;
-            RefreshIngame();
-            if (n % 3 == 0) PlayShakeCamera();
+            else
+            {
+                mgr._FeverMode += ComboFever;
+                mgr.RefreshIngame();
+                if (_step % 3 == 0) mgr.PlayShakeCamera();
+                _step++;
+            }
+            if (_step > ComboSteps)
+            {
+                mgr.IsAniPlay = false;
+                return false;
+            }
+            if (!mgr._IsTouchOn)
+            {
+                mgr.IsAniPlay = false;
+                Log.Info(ComboEndLine);
+                return false;
+            }
+            mgr.IsAniPlay = true;
+            float length = mgr._actroPlay.IsAlive() ? mgr._actroPlay!.AniPlay_AttackPlay(_step) : 0f;
+            Current = Waits.Seconds(_step == 1 ? Delay : length);
+            return true;
         }
-        IsAniPlay = false;
     }
 
     /// <summary>Without a touch: drains the fever gauge and returns the golem to idle, once a second.</summary>

@@ -7,7 +7,7 @@ namespace Golem;
 public static class GameIcons
 {
     private const int Side = 128;
-    private static readonly SpriteCache<GameIconShape> Made = new(clearOnReset: true);
+    private static readonly SpriteCache<GameIconShape> Made = new(clearOnReset: false);
 
     public static Sprite Of(GameIconShape shape) => Made.Get(shape, static s =>
     {

@@ -6,7 +6,7 @@ namespace Golem;
 public static class Icons
 {
     private const int Side = 128;
-    private static readonly SpriteCache<IconShape> Made = new(clearOnReset: true);
+    private static readonly SpriteCache<IconShape> Made = new(clearOnReset: false);
 
     public static Sprite Of(IconShape shape) =>
         Made.Get(shape, static s => new Sprite("Icon_" + s, IconArt.Make("Icon_" + s, s, Side, Color.White)));
