@@ -12,7 +12,7 @@ public sealed class CurveTests
     // The first golem at level 1 on a stage of land 1 and on a late stage it must lose; the golem and level a
     // player can have on a stage of every land and on a boss stage.
     private static readonly int[] FirstGolemStages = [3, 165];
-    private static readonly int[] ProgressionStages = [3, 45, 60, 85, 125, 165];
+    private static readonly int[] ProgressionStages = [3, 44, 50, 85, 125, 165];
 
     [Fact]
     public void A_few_stages_of_each_land_keep_every_line_of_the_curve()
