@@ -16,14 +16,16 @@ public static class ContentRules
     public const int GridRows = 15;
 
     // Departure cells of every normal layout (codes 2..5 = columns s01..s04) and arrival cells
-    // (codes 2..6 = e01..e05).
-    public static readonly (int X, int Code)[] NormalDepartures = [(1, 2), (3, 3), (5, 4), (7, 5)];
-    public static readonly (int X, int Code)[] NormalArrivals = [(0, 2), (2, 3), (4, 4), (6, 5), (8, 6)];
+    // (codes 2..6 = e01..e05). The first ones enabled spread across the field: the left and right
+    // edges, then the middle, then between; departure k and arrival k make lane k.
+    public static readonly (int X, int Code)[] NormalDepartures = [(0, 2), (8, 3), (4, 4), (2, 5)];
+    public static readonly (int X, int Code)[] NormalArrivals = [(0, 2), (8, 3), (4, 4), (2, 5), (6, 6)];
 
-    // Boss layouts: one departure in the middle of row 0, three arrivals; the lane of columns
-    // 2..6 stays free of walls and obstacles so a knocked-back boss always lands on open floor.
+    // Boss layouts: one departure in the middle of row 0, three arrivals (the edges and the middle);
+    // the lane of columns 2..6 stays free of walls and obstacles so a knocked-back boss always lands
+    // on open floor.
     public static readonly (int X, int Code)[] BossDepartures = [(4, 2)];
-    public static readonly (int X, int Code)[] BossArrivals = [(2, 2), (4, 3), (6, 4)];
+    public static readonly (int X, int Code)[] BossArrivals = [(0, 2), (4, 3), (8, 4)];
     public const int BossLaneFirstColumn = 2;
     public const int BossLaneLastColumn = 6;
 
@@ -37,14 +39,16 @@ public static class ContentRules
     // ---- Themes ------------------------------------------------------------------------------
     // Five lands of forty stages. Stage 40k opens a new land behind the loading popup:
     // 1-39 Field, 40-79 Forest, 80-119 Desert, 120-159 Winter, 160-200 Dungeon.
+    // From the second land on the edge columns are open straight lanes: the two edge lanes are equally
+    // long, so the monsters a split wave sends down them arrive on both sides of the field at once.
     public static readonly ThemeStyle[] Themes =
     [
-        //   number, name,     wall segments, wall length, obstacles min..max
-        new(1, "Field",   2, 3, 3, 5),
-        new(2, "Forest",  3, 3, 4, 6),
-        new(3, "Desert",  3, 4, 5, 7),
-        new(4, "Winter",  4, 3, 6, 8),
-        new(5, "Dungeon", 4, 4, 7, 9),
+        //   number, name,     wall segments, wall length, obstacles min..max, edge lanes
+        new(1, "Field",   2, 3, 3, 5, false),
+        new(2, "Forest",  3, 3, 4, 6, true),
+        new(3, "Desert",  3, 4, 5, 7, true),
+        new(4, "Winter",  4, 3, 6, 8, true),
+        new(5, "Dungeon", 4, 4, 7, 9, true),
     ];
 
     public static int ThemeOf(int stage) => Math.Min(5, 1 + stage / 40);
@@ -64,24 +68,28 @@ public static class ContentRules
     // ---- Monster kinds -----------------------------------------------------------------------
     // Per land: A (Normal), B (Normal, fast) and E (Strong elite). Monster_Speed is added to the
     // walker's base speed of 2; Monster_Attack is taken from the player's 100 hit points on arrival.
+    // Every land's monsters walk faster and hit harder than the last land's. From the second land the
+    // split waves and edge lanes want the golem on both edges at once; the faster the monsters, the
+    // more often it cannot cross in time, and what slips past must be caught by the skill, so the level
+    // (how often the skill is ready) decides the later lands.
     public static readonly MonsterKind[] NormalKinds =
     [
         //  key,              template name,           type,     speed, attack, gold
-        new("mon_field_a",   "Enemy_Field_Slime",     "Normal", 1.0m,  5,  15),
+        new("mon_field_a",   "Enemy_Field_Slime",     "Normal", 1.0m,  4,  15),
         new("mon_field_b",   "Enemy_Field_Rabbit",    "Normal", 1.5m,  4,  18),
-        new("mon_field_e",   "Enemy_Field_Boar",      "Strong", 0.8m, 10,  45),
-        new("mon_forest_a",  "Enemy_Forest_Mushroom", "Normal", 1.3m,  7,  30),
-        new("mon_forest_b",  "Enemy_Forest_Wolf",     "Normal", 1.8m,  6,  36),
-        new("mon_forest_e",  "Enemy_Forest_Treant",   "Strong", 1.1m, 14,  90),
-        new("mon_desert_a",  "Enemy_Desert_Scarab",   "Normal", 1.6m,  9,  45),
-        new("mon_desert_b",  "Enemy_Desert_Lizard",   "Normal", 2.1m,  8,  54),
-        new("mon_desert_e",  "Enemy_Desert_Mummy",    "Strong", 1.4m, 18, 135),
-        new("mon_winter_a",  "Enemy_Winter_Penguin",  "Normal", 1.9m, 11,  60),
-        new("mon_winter_b",  "Enemy_Winter_Fox",      "Normal", 2.4m, 10,  72),
-        new("mon_winter_e",  "Enemy_Winter_Yeti",     "Strong", 1.7m, 22, 180),
-        new("mon_dungeon_a", "Enemy_Dungeon_Skeleton","Normal", 2.2m, 13,  75),
-        new("mon_dungeon_b", "Enemy_Dungeon_Bat",     "Normal", 2.7m, 12,  90),
-        new("mon_dungeon_e", "Enemy_Dungeon_Knight",  "Strong", 2.0m, 26, 225),
+        new("mon_field_e",   "Enemy_Field_Boar",      "Strong", 0.8m,  8,  45),
+        new("mon_forest_a",  "Enemy_Forest_Mushroom", "Normal", 3.9m,  5,  30),
+        new("mon_forest_b",  "Enemy_Forest_Wolf",     "Normal", 4.3m,  5,  36),
+        new("mon_forest_e",  "Enemy_Forest_Treant",   "Strong", 3.6m,  9,  90),
+        new("mon_desert_a",  "Enemy_Desert_Scarab",   "Normal", 4.5m,  6,  45),
+        new("mon_desert_b",  "Enemy_Desert_Lizard",   "Normal", 5.0m,  6,  54),
+        new("mon_desert_e",  "Enemy_Desert_Mummy",    "Strong", 4.2m, 11, 135),
+        new("mon_winter_a",  "Enemy_Winter_Penguin",  "Normal",10.0m,  8,  60),
+        new("mon_winter_b",  "Enemy_Winter_Fox",      "Normal",10.5m,  8,  72),
+        new("mon_winter_e",  "Enemy_Winter_Yeti",     "Strong", 9.7m, 14, 180),
+        new("mon_dungeon_a", "Enemy_Dungeon_Skeleton","Normal",11.5m,  9,  75),
+        new("mon_dungeon_b", "Enemy_Dungeon_Bat",     "Normal",12.0m,  9,  90),
+        new("mon_dungeon_e", "Enemy_Dungeon_Knight",  "Strong",11.2m, 16, 225),
     ];
 
     public static string KindKey(int theme, char kind) =>
@@ -96,10 +104,15 @@ public static class ContentRules
     public static string BossTemplate(int stage) =>
         $"Boss_{Themes[ThemeOf(stage) - 1].Name}_{(IsLordStage(stage) ? "Lord" : "Chief")}";
 
-    public static int BossHp(int stage) => 3 + ThemeOf(stage) + (IsLordStage(stage) ? 3 : 0);
-    public static int BossKnockBackRows(int stage) => IsLordStage(stage) ? 3 : 2;
+    // A boss walks each path in 10 s whatever its length, so a knock-back of more rows gives the golem
+    // longer between strikes: hit points and rows set how long a boss stage lasts, longer than a normal one.
+    public static int BossHp(int stage) => 11 + ThemeOf(stage) + (IsLordStage(stage) ? 3 : 0);
+    public static int BossKnockBackRows(int stage) => (IsLordStage(stage) ? 4 : 3) + (ThemeOf(stage) >= 4 ? 1 : 0);
     public static int BossSoldiersPerKnockBack(int stage) => 2 + ThemeOf(stage) / 2 + (IsLordStage(stage) ? 1 : 0);
-    public static decimal BossSoldierSeconds(int stage) => 3m + 0.5m * ThemeOf(stage);
+
+    // Each knock-back calls its soldiers twice, a spawn interval apart (a little slack keeps the float sum of
+    // two intervals inside the time).
+    public static decimal BossSoldierSeconds(int stage) => 2 * BossSpawnTerm(stage) + 0.4m;
     public static int BossGold(int stage) => 200 * ThemeOf(stage) * (IsLordStage(stage) ? 3 : 1);
     public const decimal BossSpeed = 1m;
     public const int BossAttack = 100;
@@ -114,9 +127,23 @@ public static class ContentRules
     // Each measure rises with the whole game (D) and again within a land (r); r falls back to 0
     // when a new land starts, so every land opens easier than the previous one ended.
 
-    // Knock-outs needed to fill the clear gauge: 10 at stage 1, 26 at 39, 16 at 41, 50 at 199.
-    public static int KillsToClear(int stage) =>
-        (int)Math.Round(10 + 30 * GameProgress(stage) + 10 * ThemeProgress(stage), MidpointRounding.AwayFromZero);
+    // The content check's bound: a clear gauge fills within this many knock-outs.
+    public const int MostKills = 60;
+    // The tutorial's stage stays short.
+    public const int FirstStageKills = 14;
+
+    // Knock-outs needed to fill the clear gauge: 24 at stage 2, rising to 60 late; never fewer than fill
+    // the first golem's skill gauge once with two to spare, so the skill is usable from stage 2 on.
+    public static int KillsToClear(int stage)
+    {
+        if (stage == 1) return FirstStageKills;
+        int kills = (int)Math.Round(24 + 30 * GameProgress(stage) + 8 * ThemeProgress(stage), MidpointRounding.AwayFromZero);
+        return Math.Clamp(kills, KillsToFillSkill(1) + 2, MostKills);
+    }
+
+    // Seconds of waves a normal stage aims at: 62 at the start of a land, 82 at its end. From the fourth
+    // land the skill's pauses (2 s each, no waves) add about twenty seconds, so the waves aim at less.
+    public static double WaveSeconds(int stage) => (ThemeOf(stage) >= 4 ? 42 : 62) + 20 * ThemeProgress(stage);
 
     // What one knock-out adds to the clear gauge: 1/kills rounded up to four decimals, raised by
     // 0.0001 while the game's float sum of that many knock-outs stays below 1 (40 x 0.025 does).
@@ -134,20 +161,29 @@ public static class ContentRules
         return sum;
     }
 
-    // Seconds between waves: 3.0 at the start, 1.4 at the end.
+    // Seconds between waves: what spreads the stage's knock-outs over the seconds it aims at.
     public static decimal SpawnTerm(int stage) =>
-        Round1(Math.Max(1.4, 3.0 - 1.2 * GameProgress(stage) - 0.4 * ThemeProgress(stage)));
+        Round1(Math.Clamp(WaveSeconds(stage) * DeparturesPerWave(stage) / KillsToClear(stage), 1.2, 4.0));
 
-    // Monsters per wave (= departure cells enabled): 1 for the first stages, up to 4 late.
+    // Monsters per wave (= departure cells enabled): 1 on the first two stages, then 2, and 3 in the
+    // second half of every land from the second on.
     public static int DeparturesPerWave(int stage) =>
-        stage <= 5 ? 1 : Math.Min(4, 1 + (int)Math.Floor(2 * GameProgress(stage) + 1.5 * ThemeProgress(stage)));
+        stage <= 2 ? 1 : ThemeOf(stage) >= 2 && ThemeProgress(stage) >= 0.5 ? 3 : 2;
 
-    // Arrival cells enabled: as many as departures while the first wave pairs them in order,
-    // then one more so the monsters fan out.
+    // Arrival cells enabled: one on the first two stages (a single lane), as many as departures for a split
+    // wave, else one more than departures so the waves fan out.
     public static int ArrivalsEnabled(int stage) =>
-        stage <= 10 ? DeparturesPerWave(stage) : Math.Min(NormalArrivals.Length, DeparturesPerWave(stage) + 1);
+        stage <= 2 ? 1 : SplitWaves(stage) ? DeparturesPerWave(stage) : Math.Min(NormalArrivals.Length, DeparturesPerWave(stage) + 1);
 
-    public static bool RandomSpawn(int stage) => stage >= 11;
+    // A split wave sends its first monster down lane 0 and the others down one random lane, so the golem is
+    // wanted at two places at once; it needs as many arrivals as departures and the random flag off.
+    // From the second land on.
+    public static bool SplitWaves(int stage) => ThemeOf(stage) >= 2;
+
+    // Random departures: every monster of a wave after the first leaves from a random departure cell and
+    // the whole wave walks to one random arrival cell. The spawner takes any stage whose departure and
+    // arrival counts differ as random, so the flag says so wherever they differ.
+    public static bool RandomSpawn(int stage) => ArrivalsEnabled(stage) != DeparturesPerWave(stage);
 
     // Main kind: A and B of the land take turns every five stages.
     public static char MainKind(int stage) => (stage - FirstStageOf(ThemeOf(stage))) / 5 % 2 == 0 ? 'a' : 'b';
@@ -159,6 +195,29 @@ public static class ContentRules
         double share = 0.1 + 0.3 * ThemeProgress(stage);
         return Math.Round((decimal)share / 0.05m, MidpointRounding.AwayFromZero) * 0.05m;
     }
+
+    // ---- Golem levels ---------------------------------------------------------------------------
+    // Levels 1 to 10, shared by every golem. A level makes the skill gauge fill faster, by a constant
+    // ratio per level: 20 knock-outs at level 1, one at level 10.
+    public const int Levels = 10;
+    public const double FirstSkillGauge = 0.05;
+    public const double LastSkillGauge = 1.0;
+
+    public static decimal SkillGaugePerKill(int level) =>
+        Math.Round((decimal)(FirstSkillGauge * Math.Pow(LastSkillGauge / FirstSkillGauge, (level - 1) / (double)(Levels - 1))), 3,
+            MidpointRounding.AwayFromZero);
+
+    public static int KillsToFillSkill(int level)
+    {
+        float step = (float)SkillGaugePerKill(level), sum = 0f;
+        int kills = 0;
+        while (sum < 1f) { sum += step; kills++; }
+        return kills;
+    }
+
+    // The stage by which the gold of clearing every earlier stage once buys one golem up to each level from
+    // level 1; a level's price is the gold of the stages between its stage and the next level's.
+    public static readonly int[] LevelStages = [1, 6, 14, 24, 36, 50, 66, 84, 104, 126];
 
     // ---- Map layouts per stage ------------------------------------------------------------------
     public static string WallLayout(int stage) => IsBossStage(stage)

@@ -39,9 +39,9 @@ public sealed class LayoutMaker
             for (int attempt = 0; attempt < AttemptsPerBlock; attempt++)
             {
                 List<Cell> segment = rng.Next(0, 2) == 0
-                    ? VerticalEdgeSegment(rng, theme.WallLength)
-                    : HorizontalEdgeSegment(rng, theme.WallLength);
-                if (TryAdd(layout.Walls, segment, blocked => FieldReach.AllConnected(blocked, spawns)))
+                    ? VerticalEdgeSegment(rng, theme.WallLength, Inset(theme))
+                    : HorizontalEdgeSegment(rng, theme.WallLength, Inset(theme));
+                if (TryAdd(layout.Walls, segment, blocked => FieldReach.AllConnected(blocked, spawns), Inset(theme)))
                     break;
             }
         }
@@ -61,7 +61,7 @@ public sealed class LayoutMaker
             if (layout.Obstacles.Count + 1 < target && rng.Next(0, 2) == 0)
                 block.Add(rng.Next(0, 2) == 0 ? block[0] with { X = block[0].X + 1 } : block[0] with { Y = block[0].Y + 1 });
             TryAdd(layout.Obstacles, block, blocked =>
-                themeWalls.All(w => FieldReach.AllConnected(Union(blocked, w.Walls), spawns)));
+                themeWalls.All(w => FieldReach.AllConnected(Union(blocked, w.Walls), spawns)), Inset(theme));
         }
         return layout;
     }
@@ -95,10 +95,14 @@ public sealed class LayoutMaker
         return layout;
     }
 
-    // Adds the block when it stays on the grid, overlaps nothing placed yet and keeps the check true.
-    private static bool TryAdd(List<Cell> placed, List<Cell> block, Func<HashSet<Cell>, bool> stillValid)
+    // Columns kept open on each side: none, or the edge columns of a land with edge lanes.
+    private static int Inset(ThemeStyle theme) => theme.EdgeLanes ? 1 : 0;
+
+    // Adds the block when it stays on the grid inside the open edge columns, overlaps nothing placed yet and
+    // keeps the check true.
+    private static bool TryAdd(List<Cell> placed, List<Cell> block, Func<HashSet<Cell>, bool> stillValid, int inset = 0)
     {
-        if (block.Any(c => c.X < 0 || c.X >= ContentRules.GridColumns || c.Y < ContentRules.FirstBlockRow
+        if (block.Any(c => c.X < inset || c.X >= ContentRules.GridColumns - inset || c.Y < ContentRules.FirstBlockRow
                            || c.Y > ContentRules.LastBlockRow || placed.Contains(c)))
             return false;
         var blocked = new HashSet<Cell>(placed);
@@ -108,17 +112,17 @@ public sealed class LayoutMaker
         return true;
     }
 
-    private static List<Cell> VerticalEdgeSegment(Prng rng, int length)
+    private static List<Cell> VerticalEdgeSegment(Prng rng, int length, int inset = 0)
     {
-        int x = rng.Next(0, 2) == 0 ? 0 : ContentRules.GridColumns - 1;
+        int x = rng.Next(0, 2) == 0 ? inset : ContentRules.GridColumns - 1 - inset;
         int y = rng.Next(ContentRules.FirstBlockRow, ContentRules.LastBlockRow - length + 2);
         return Enumerable.Range(y, length).Select(row => new Cell(x, row)).ToList();
     }
 
-    private static List<Cell> HorizontalEdgeSegment(Prng rng, int length)
+    private static List<Cell> HorizontalEdgeSegment(Prng rng, int length, int inset = 0)
     {
         int y = rng.Next(ContentRules.FirstBlockRow, ContentRules.LastBlockRow + 1);
-        int x0 = rng.Next(0, 2) == 0 ? 0 : ContentRules.GridColumns - length;
+        int x0 = rng.Next(0, 2) == 0 ? inset : ContentRules.GridColumns - inset - length;
         return Enumerable.Range(x0, length).Select(col => new Cell(col, y)).ToList();
     }
 

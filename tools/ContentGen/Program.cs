@@ -18,6 +18,7 @@ Write(Path.Combine(dataDir, "game_Stage_SpawnPos.csv"), tables.SpawnPos.ToText()
 Write(Path.Combine(dataDir, "game_Stage_Monster.csv"), tables.Monster.ToText());
 Write(Path.Combine(dataDir, "game_Stage_Percent.csv"), tables.Percent.ToText());
 Write(Path.Combine(dataDir, "game_Contain_Monster.csv"), tables.ContainMonster.ToText());
+Write(Path.Combine(dataDir, "game_Golem_Level.csv"), tables.GolemLevel.ToText());
 
 string jsonDir = Path.Combine(resources, "json");
 Directory.CreateDirectory(jsonDir);
@@ -31,7 +32,7 @@ foreach (ObstacleLayout obstacle in layouts.Obstacles)
 // Stage 1, every boss stage and the first and last normal stage of each land.
 foreach (string line in tables.Summary.Where((_, i) => i == 0 || (i + 1) % 10 == 0 || (i + 1) % 40 is 1 or 39))
     Console.WriteLine(line);
-Console.WriteLine($"wrote 5 tables and {layouts.Walls.Count + layouts.Obstacles.Count} layouts to {resources}");
+Console.WriteLine($"wrote 6 tables and {layouts.Walls.Count + layouts.Obstacles.Count} layouts to {resources}");
 return 0;
 
 void Write(string path, string text) => File.WriteAllText(path, text, utf8);

@@ -20,6 +20,8 @@ public sealed class StageTables
         "Monster_Hp", "Monster_Speed", "Gain_Gold", "Up_Skill_Gause", "Up_Fever", "Down_Fever", "boss_Attack",
         "spawn_Point", "spawn_Time", "damage_Move");
 
+    public CsvTable GolemLevel { get; } = new("u_ID", "golem_Level", "golem_Upgrade_Gold", "golem_Skill_Gause");
+
     public List<string> Summary { get; } = [];
 
     private int _monsterNumber;
@@ -30,12 +32,28 @@ public sealed class StageTables
             ContainMonster.Add(kind.Key, ++_monsterNumber, kind.Template, kind.Type, kind.Attack, 1, kind.Speed, kind.Gold,
                 0, 0, 0, 0, 0, 0m, 0);
 
-        long stageGold = 0;
+        // goldBefore[s]: the gold of clearing stages 1 .. s-1 once.
+        var goldBefore = new long[ContentRules.StageCount + 2];
         for (int s = 1; s <= ContentRules.StageCount; s++)
         {
-            stageGold += ContentRules.IsBossStage(s) ? AddBossStage(s) : AddNormalStage(s);
+            goldBefore[s + 1] = goldBefore[s] + (ContentRules.IsBossStage(s) ? AddBossStage(s) : AddNormalStage(s));
             if (s % 10 == 0 || s == 1)
-                Summary[^1] += $"  gold so far ~{stageGold}";
+                Summary[^1] += $"  gold so far ~{goldBefore[s + 1]}";
+        }
+        AddGolemLevels(goldBefore);
+    }
+
+    // A level's price is the gold of the stages from its own stage to the next level's, so clearing every
+    // stage once buys the next level when its stage comes; the last level has no next one.
+    private void AddGolemLevels(long[] goldBefore)
+    {
+        int[] stages = ContentRules.LevelStages;
+        for (int level = 1; level <= ContentRules.Levels; level++)
+        {
+            int price = level < ContentRules.Levels
+                ? (int)(Math.Round((goldBefore[stages[level]] - goldBefore[stages[level - 1]]) / 100.0, MidpointRounding.AwayFromZero) * 100)
+                : 0;
+            GolemLevel.Add($"level_{level:D3}", level, price, ContentRules.SkillGaugePerKill(level));
         }
     }
 
@@ -68,7 +86,7 @@ public sealed class StageTables
         Summary.Add(string.Create(CultureInfo.InvariantCulture,
             $"{s,3} {ContentRules.Themes[theme - 1].Name,-7} normal kills {kills,2} term {term,3} wave {departures}->{arrivals} " +
             $"{main.Template}{(eliteShare > 0 ? $" + {eliteShare:0.##} {elite.Template}" : "")}"));
-        return (long)(kills * goldPerKill);
+        return (long)Math.Round(kills * goldPerKill, MidpointRounding.AwayFromZero);
     }
 
     private long AddBossStage(int s)

@@ -128,6 +128,7 @@ public sealed class ContentValidatorTests : IDisposable
     public void Every_stage_plays()
     {
         var layouts = new FieldLayouts(_problems);
+        int skillKnockOuts = KnockOuts(Float(Text(_c.Row("game_Golem_Level", "u_ID", "level_001") ?? [], "golem_Skill_Gause")));
         var settings = _c["game_Stage_Settings"];
         Assert.Equal(Enumerable.Range(1, DEF_Const.def_Stage_Max).Select(s => s.ToString(CultureInfo.InvariantCulture)),
             settings.Select(r => Text(r, "stage_Number")));
@@ -161,6 +162,9 @@ public sealed class ContentValidatorTests : IDisposable
             var arrives = spawns.Where(e => e.MType == 3 && e.SType == 2 && arriveCodes.Contains(e.Param)).ToList();
             if (spawns.Any(e => e.Param is < 2 or > 9)) _problems.Add($"stage {s}: a spawn code outside 2..9");
             if (departs.Count == 0 || arrives.Count == 0) _problems.Add($"stage {s}: no departure or no arrival");
+            // The spawner takes unequal counts as random and says so in a warning at every wave.
+            if (departs.Count != arrives.Count && Text(pos, "random").ToLowerInvariant() != "true")
+                _problems.Add($"stage {s}: {departs.Count} departures and {arrives.Count} arrivals with random off");
 
             if (boss)
             {
@@ -170,8 +174,13 @@ public sealed class ContentValidatorTests : IDisposable
             }
             else
             {
-                CheckGauge(s, Float(Text(stage, "stage_Clear_Gause")));
+                int number = int.Parse(s, CultureInfo.InvariantCulture);
+                int knockOuts = CheckGauge(s, Float(Text(stage, "stage_Clear_Gause")));
                 if (types.Contains("Boss")) _problems.Add($"stage {s}: a boss on a normal stage");
+                // The tutorial teaches the skill on stage 1: from stage 2 on a level-1 golem can fill its gauge before the clear.
+                if (number >= 2 && knockOuts <= skillKnockOuts)
+                    _problems.Add($"stage {s}: clears in {knockOuts} knock-outs, before a level-1 golem's skill gauge fills in {skillKnockOuts}");
+                if (number >= 3 && departs.Count < 2) _problems.Add($"stage {s}: every monster leaves from one departure cell");
             }
 
             var blocked = walls.Concat(obstacles["lstObstacles"]).Select(e => (e.X, e.Y)).ToHashSet();
@@ -294,12 +303,23 @@ public sealed class ContentValidatorTests : IDisposable
     }
 
     // The clear gauge is the float sum of knock-outs and must reach 1 within a playable count.
-    private void CheckGauge(string s, float step)
+    private int CheckGauge(string s, float step)
     {
+        int kills = KnockOuts(step);
+        if (kills > MostKnockOuts) _problems.Add($"stage {s}: {step} per knock-out does not clear in {MostKnockOuts} knock-outs");
+        return kills;
+    }
+
+    private const int MostKnockOuts = 60;
+
+    // How many knock-outs of the step fill a gauge, as the game adds them in float; past the bound, one more than it.
+    private static int KnockOuts(float step)
+    {
+        if (!(step > 0f)) return MostKnockOuts + 1;
         float sum = 0f;
         int kills = 0;
-        while (sum < 1f && kills <= 60) { sum += step; kills++; }
-        if (!(step > 0f) || kills > 60) _problems.Add($"stage {s}: {step} per knock-out does not clear in 60 knock-outs");
+        while (sum < 1f && kills <= MostKnockOuts) { sum += step; kills++; }
+        return kills;
     }
 
     private static List<int> Codes(Dictionary<string, object> pos, string format) =>

@@ -18,8 +18,8 @@ public sealed class StageLoaderTests : IDisposable
         _game.LoadStage(1);
         Assert.Equal("1", Mgr._game_Stage_Settings.stage_Number);
         Assert.Equal("normal", Mgr._game_Stage_Settings.stage_Type);
-        Assert.Equal(0.1f, Mgr._game_Stage_Settings.stage_Clear_Gause);
-        Assert.Equal(3f, Mgr._game_Stage_Settings.stage_spawn_term);
+        Assert.Equal(0.0715f, Mgr._game_Stage_Settings.stage_Clear_Gause);
+        Assert.Equal(4f, Mgr._game_Stage_Settings.stage_spawn_term);
         Assert.Equal("2", Mgr._game_Stage_Settings_Next.stage_Number);
         Assert.Equal([2], Mgr._game_Stage_SpawnPos.depart_i);
         Assert.Equal(["2"], Mgr._game_Stage_SpawnPos.arrive);
@@ -91,7 +91,7 @@ public sealed class StageLoaderTests : IDisposable
         // Nothing owned and nothing viewed: the level row is level_001.
         Mgr.Update_Game_Golem_Level();
         Assert.Equal("level_001", Mgr._game_Golem_Level.u_ID);
-        Assert.Equal(2000, Mgr._game_Golem_Level.golem_Upgrade_Gold);
+        Assert.Equal(1700, Mgr._game_Golem_Level.golem_Upgrade_Gold);
 
         _game.Player._selActiveGolem = 1;
         Mgr.Update_Game_Golem_Level();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine;
 using Game.Tests.Support;
 using Golem;
@@ -54,7 +55,7 @@ public sealed class EnemyPoolTests : IDisposable
         Assert.NotSame(first, second);
         Assert.Equal("mon_field_a", second.monster_data!.u_ID);
         Assert.False(second.Object.ActiveSelf);
-        Assert.Equal(5, second.monster_Attack);
+        Assert.Equal(int.Parse(_stage.Mgr._game_Contain_Monster[0].Monster_Attack, CultureInfo.InvariantCulture), second.monster_Attack);
         Assert.Equal(1f, second.monster_Speed);
 
         first._status = EnemyStatus.e.sysNone;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Engine;
 using Game.Tests.Support;
@@ -106,7 +107,7 @@ public sealed class EnemyTemplateTests : IDisposable
         Assert.Same(copy.Object, copy._model!.Parent!.Object);
         Assert.Same(copy.Object.Get<ParabolicProjectile>(), copy._Projectile);
         Assert.Same(copy.Object.Get<Spline>(), copy._spline);
-        Assert.Equal(10, copy.monster_Attack);
+        Assert.Equal(int.Parse(_stage.Mgr._game_Contain_Monster[0].Monster_Attack, CultureInfo.InvariantCulture), copy.monster_Attack);
     }
 
     [Fact]

@@ -47,7 +47,7 @@ public sealed class EnemyWalkTests : IDisposable
         Vector3 end = _stage.CellPosition(4, 14);
         Assert.Equal(end.X, enemy.Transform.Position.X, 3);
         Assert.InRange(enemy.Transform.Position.Z - end.Z, 0f, 0.01f * 28f + 0.1f);
-        Assert.Equal(100 - 5, _stage.Player.GameHP);
+        Assert.Equal(100 - enemy.monster_Attack, _stage.Player.GameHP);
         Assert.False(enemy._model!.Object.ActiveSelf);
         Assert.False(enemy._effects!.Object.ActiveSelf);
         SplineCursor cursor = enemy.Object.Get<SplineCursor>()!;
@@ -55,7 +55,7 @@ public sealed class EnemyWalkTests : IDisposable
         Assert.True(cursor.Stopped);
 
         _stage.Host.RunSeconds(2f);
-        Assert.Equal(95, _stage.Player.GameHP);
+        Assert.Equal(100 - enemy.monster_Attack, _stage.Player.GameHP);
     }
 
     [Fact]
@@ -94,7 +94,7 @@ public sealed class EnemyWalkTests : IDisposable
     public void An_arrival_leaves_the_hit_points_at_zero_at_least(int before, int attack, int after)
     {
         ActorEnemy enemy = PlaceOne((4, 12), (4, 14));
-        enemy.monster_data!.Monster_Attack = attack.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        enemy.monster_Attack = attack;
         _stage.Player.GameHP = before;
         Assert.True(_stage.Host.RunUntil(() => enemy._status == EnemyStatus.e.sysNone, 5f));
         Assert.Equal(after, _stage.Player.GameHP);
@@ -108,9 +108,9 @@ public sealed class EnemyWalkTests : IDisposable
         Assert.True(_stage.Host.RunUntil(() => enemy._status == EnemyStatus.e.move, 1f));
         _stage.PhysicsSteps(1);
         Assert.Equal(EnemyStatus.e.sysNone, enemy._status);
-        Assert.Equal(95, _stage.Player.GameHP);
+        Assert.Equal(100 - enemy.monster_Attack, _stage.Player.GameHP);
         _stage.PhysicsSteps(100);
-        Assert.Equal(95, _stage.Player.GameHP);
+        Assert.Equal(100 - enemy.monster_Attack, _stage.Player.GameHP);
     }
 
     [Theory]

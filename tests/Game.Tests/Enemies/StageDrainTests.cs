@@ -77,9 +77,10 @@ public sealed class StageDrainTests : IDisposable
         Assert.True(drained, "the hit points were never drained");
         Assert.Equal(0, _mgr._savePlayer.GameHP);
         Assert.True(arrivals >= 10);
-        // The stage's interval is 2.4 s.
-        Assert.InRange(waveTimes[0] - start, 2.4, 2.45);
-        for (int i = 1; i < waveTimes.Count; i++) Assert.InRange(waveTimes[i] - waveTimes[i - 1], 2.35, 2.45);
+        // Waves come at the stage's interval.
+        float term = _mgr._game_Stage_Settings.stage_spawn_term;
+        Assert.InRange(waveTimes[0] - start, term, term + 0.05);
+        for (int i = 1; i < waveTimes.Count; i++) Assert.InRange(waveTimes[i] - waveTimes[i - 1], term - 0.05, term + 0.05);
         Assert.True(_pool.pooledObjects.Count < arrivals, "arrived enemies are reused");
         // Every walk, the reused copies' included, meets its timing check: the check expects the 0.3 s wait.
         Assert.Empty(_host.Log.Problems);

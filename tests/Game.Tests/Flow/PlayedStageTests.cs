@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Game.Tests.Support;
 using Golem;
+using Playtest;
 
 namespace Game.Tests.Flow;
 
@@ -15,7 +16,7 @@ public class PlayedStageTests
         using var scene = new StageScene(golem: 1);
         scene.StartStage(2);
         scene.CountdownEnds();
-        var player = new ScriptedPlayer(scene);
+        var player = new ScriptedPlayer(scene.Host, scene.Golem);
         int topStep = 0;
         bool armed = false, flying = false;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Golem;
+using Playtest;
 
 namespace Game.Tests.Flow;
 

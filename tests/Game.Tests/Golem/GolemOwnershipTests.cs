@@ -90,17 +90,20 @@ public sealed class GolemOwnershipTests
         Assert.False(SaveStores.Full.Exists(DEF_Const.def_GameSaveFile));
     }
 
+    // The gold held is the level's price from the shipped table plus the spare.
     [Theory]
-    [InlineData(1, 2000, 2000, true)]
-    [InlineData(5, 30000, 11500, true)]
-    [InlineData(9, 66600, 66600, true)]
-    [InlineData(1, 1999, 0, false)]
-    [InlineData(10, 1000000, 0, false)]
+    [InlineData(1, 0, true)]
+    [InlineData(5, 5000, true)]
+    [InlineData(9, 0, true)]
+    [InlineData(1, -1, false)]
+    [InlineData(10, 1000000, false)]
     public void Level_up_costs_the_level_s_gold_records_its_event_and_saves_only_when_affordable_and_below_10(
-        int level, int gold, int cost, bool raised)
+        int level, int spare, bool raised)
     {
         using var s = new GolemStage();
         s.Own((1, 1), (3, level));
+        int gold = s.LevelPrice(level) + spare;
+        int cost = raised ? s.LevelPrice(level) : 0;
         s.Player._ownGold = gold;
         // The loaded row is some other golem's; the price is that of golem 3's own level.
         s.Mgr._game_Golem_Level.golem_Upgrade_Gold = 1;
@@ -128,7 +131,7 @@ public sealed class GolemOwnershipTests
         Assert.False(s.Host.Log.Contains("_levelup"));
 
         s.Mgr.Activeation_Golem_LevelUP(0);
-        Assert.Equal((1, 3, 6900), (s.Player._data[0].level, s.Player._data[1].level, s.Player._ownGold));
+        Assert.Equal((1, 3, 10000 - s.LevelPrice(2)), (s.Player._data[0].level, s.Player._data[1].level, s.Player._ownGold));
         Assert.True(s.Host.Log.Contains("02b02_lobby_golem02_levelup"));
     }
 

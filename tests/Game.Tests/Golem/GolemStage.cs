@@ -37,6 +37,10 @@ public sealed class GolemStage : IDisposable
     public InGameMgr Mgr { get; private set; } = null!;
     public PlayerSave Player => Mgr._savePlayer!;
 
+    /// <summary>The gold to raise a golem from the level, from the shipped level table.</summary>
+    public int LevelPrice(int level) => int.Parse(CSVReader.ToText(CSVReader.FindData("game_Golem_Level")!
+        .First(r => CSVReader.ToText(r["u_ID"]) == $"level_{level:D3}")["golem_Upgrade_Gold"]), System.Globalization.CultureInfo.InvariantCulture);
+
     public ActorPlayer Golem(int n) => Mgr._loadPlayerList[n - 1].Object.Get<ActorPlayer>()!;
 
     /// <summary>The record owns these golems, in this order, at these levels.</summary>

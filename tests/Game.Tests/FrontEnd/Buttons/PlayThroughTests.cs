@@ -1,7 +1,7 @@
 using Engine;
-using Game.Tests.Flow;
 using Game.Tests.Support;
 using Golem;
+using Playtest;
 
 namespace Game.Tests.FrontEnd.Buttons;
 
