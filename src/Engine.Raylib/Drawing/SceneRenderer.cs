@@ -32,11 +32,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
+    /// <summary>Instanced draw calls of the last <see cref="Draw"/>.</summary>
+    public int DrawCalls { get; private set; }
+
     /// <summary>Drawn after the shapes in the same view, with depth testing on (particles, the debug layer).</summary>
     public event Action<Camera>? AfterShapes;
 
     public void Draw(EngineContext context, Camera camera, Letterbox box, int renderHeight)
     {
+        DrawCalls = 0;
         var aspect = box.LogicalWidth / box.LogicalHeight;
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport((int)box.OffsetX, (int)(renderHeight - box.OffsetY - box.Height), (int)box.Width, (int)box.Height);
@@ -270,6 +274,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void DrawInstances(MeshPart mesh, Texture2D texture, InstanceBatch batch)
     {
+        DrawCalls++;
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = new Raylib_cs.Color(255, 255, 255, 255);
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         fixed (Matrix4x4* items = batch.Items) DrawMeshInstanced(_meshes[mesh], _material, items, batch.Count);

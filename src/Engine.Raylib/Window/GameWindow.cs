@@ -68,17 +68,24 @@ public static class GameWindow
     {
         var f12Pictures = 0;
         var stats = options.FrameStatsFrames > 0 ? new FrameStats(options.FrameStatsFrames) : null;
+        var startup = stats != null ? new StartupClock() : null;
         var clock = Stopwatch.StartNew();
         var previous = clock.Elapsed.TotalSeconds;
         var focused = true;
         var minimized = false;
         var frames = 0;
+        // Whether the frame before this one is measured, and where its time went.
+        var measured = false;
+        var counting = false;
+        var phases = default(FramePhases);
         while (!WindowShouldClose() && !context.QuitRequested)
         {
+            var top = Stopwatch.GetTimestamp();
             var now = clock.Elapsed.TotalSeconds;
             var raw = (float)(now - previous);
             previous = now;
-            if (stats != null && frames > options.WarmUpFrames) stats.Add(raw * 1000.0);
+            if (measured) stats!.Add(raw * 1000.0, phases);
+            measured = counting;
             frames++;
 
             if (IsWindowFocused() != focused)
@@ -97,8 +104,12 @@ public static class GameWindow
 
             context.FrameUntilRender(raw);
             renderer.Prepare();
+            var updated = Stopwatch.GetTimestamp();
             BeginDrawing();
-            renderer.Draw();
+            renderer.DrawScene();
+            var sceneDrawn = Stopwatch.GetTimestamp();
+            renderer.DrawInterface();
+            var interfaceDrawn = Stopwatch.GetTimestamp();
             var shotDue = options.ScreenshotPath != null && context.Time.UnscaledNow >= options.ScreenshotAfter;
             if (shotDue && !Capture(options.ScreenshotPath!))
             {
@@ -107,6 +118,8 @@ public static class GameWindow
                 return 1;
             }
             EndDrawing();
+            var presented = Stopwatch.GetTimestamp();
+            startup?.MarkFirstFrame();
             if (shotRequested) KeepScreenshot(screenshots, f12Pictures++);
             context.EndFrame();
 
@@ -116,11 +129,27 @@ public static class GameWindow
             if (stats is { IsFull: true })
             {
                 Console.WriteLine(stats.Summary(GetScreenWidth(), GetScreenHeight()));
+                Console.WriteLine(startup!.Summary());
                 return 0;
             }
+            if (stats != null && !counting && (options.FrameStatsFrom?.Invoke() ?? frames > options.WarmUpFrames))
+            {
+                counting = true;
+                startup!.MarkSettled(context.Time.UnscaledNow);
+            }
+            phases = new FramePhases
+            {
+                Simulation = Milliseconds(top, updated) + Milliseconds(presented, Stopwatch.GetTimestamp()),
+                Scene = Milliseconds(updated, sceneDrawn),
+                Interface = Milliseconds(sceneDrawn, interfaceDrawn),
+                Present = Milliseconds(interfaceDrawn, presented),
+                SceneDrawCalls = renderer.SceneDrawCalls,
+            };
         }
         return 0;
     }
+
+    private static double Milliseconds(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;
 
     /// <summary>F11 fullscreen, F3 debug layer; true when F12 asks for a screenshot.</summary>
     private static bool HandleWindowKeys(EngineContext context)

@@ -1,3 +1,4 @@
+using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
@@ -45,7 +46,11 @@ internal sealed class WindowRenderer : IDisposable
         _canvas.Measurer = measurer;
     }
 
-    public void Draw()
+    /// <summary>Draw calls of the last frame's 3D view.</summary>
+    public int SceneDrawCalls => _scene.DrawCalls;
+
+    /// <summary>The bars, the 3D view and the texts placed in it.</summary>
+    public void DrawScene()
     {
         var box = Letterbox;
         ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
@@ -57,7 +62,13 @@ internal sealed class WindowRenderer : IDisposable
             _scene.Draw(_context, camera, box, GetRenderHeight());
             _worldText.Draw(_context, camera, box);
         }
-        _canvas.Draw(_context, box);
+    }
+
+    /// <summary>The overlay canvases, their batch sent at once so its cost shows here rather than in the swap.</summary>
+    public void DrawInterface()
+    {
+        _canvas.Draw(_context, Letterbox);
+        Rlgl.DrawRenderBatchActive();
     }
 
     public void Dispose()
