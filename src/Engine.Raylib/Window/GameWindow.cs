@@ -24,6 +24,8 @@ public static class GameWindow
         });
         context.Log.AddSink(new StderrLogSink());
         EngineContext.MakeCurrent(context);
+        // The scene's textures and sounds are painted and synthesised on worker threads while the window opens.
+        DeferredArt.MakeAhead();
         build(context);
 
         SetTraceLogLevel(TraceLogLevel.Warning);
