@@ -17,16 +17,19 @@ public static class GameWindow
         var remember = options.RememberPlacement && options.ScreenshotPath == null && !measuring;
         var context = new EngineContext(new EngineOptions
         {
-            DataPath = options.DataPath,
+            // Whole, so nothing the build does depends on the working folder, which opening the window changes.
+            DataPath = Path.GetFullPath(options.DataPath ?? DataFolder.Resolve()),
             DeviceLanguage = options.DeviceLanguage,
             AppVersion = options.AppVersion,
             Seed = options.Seed,
         });
         context.Log.AddSink(new StderrLogSink());
         EngineContext.MakeCurrent(context);
-        // The scene's textures and sounds are painted and synthesised on worker threads while the window opens.
+        // The scene's textures and sounds are painted and synthesised on worker threads, and the scene is built on a
+        // thread of its own while this one opens the window and the sound device: the three need nothing of each other.
+        // This thread leaves the context alone until the build is done.
         DeferredArt.MakeAhead();
-        build(context);
+        var building = Task.Factory.StartNew(() => build(context), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | (measuring ? 0 : ConfigFlags.VSyncHint));
@@ -42,20 +45,24 @@ public static class GameWindow
         SetTargetFPS(measuring ? 0 : 60);
         if (remember) RestorePlacement(context.DataPath);
         var lastPlacement = CurrentPlacement();
+        InitAudioDevice();
 
-        var audio = OpenAudio();
-        AudioSystem.Of(context).Backend = audio;
-        var renderer = new WindowRenderer(context);
+        IAudioBackend? audio = null;
+        WindowRenderer? renderer = null;
         var exitCode = 0;
         try
         {
+            building.GetAwaiter().GetResult();
+            audio = ChooseAudioBackend();
+            AudioSystem.Of(context).Backend = audio;
+            renderer = new WindowRenderer(context);
             context.StartScene();
             exitCode = Loop(context, renderer, options, screenshots, ref lastPlacement);
         }
         finally
         {
             if (remember) Save(lastPlacement, context.DataPath);
-            renderer.Dispose();
+            renderer?.Dispose();
             if (audio is IDisposable disposable) disposable.Dispose();
             if (IsAudioDeviceReady()) CloseAudioDevice();
             CloseWindow();
@@ -200,9 +207,8 @@ public static class GameWindow
         }
     }
 
-    private static IAudioBackend OpenAudio()
+    private static IAudioBackend ChooseAudioBackend()
     {
-        InitAudioDevice();
         if (IsAudioDeviceReady()) return new RaylibAudioBackend();
         Log.Info("No sound device: the game plays silently.");
         return new SilentAudioBackend();

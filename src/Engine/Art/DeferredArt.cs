@@ -4,18 +4,26 @@ namespace Engine;
 
 /// <summary>
 /// Art start-up need not wait for. Each texture or clip is made on first use; once a host calls <see cref="MakeAhead"/>,
-/// it is also made ahead of that on worker threads, in the order it was asked for, so the window's main thread finds
-/// it ready when it first draws or plays it (and waits for one still being made). A headless run makes only what it reads.
+/// it is also made ahead of that on a few worker threads, in the order it was asked for, so the window's main thread
+/// finds it ready when it first draws or plays it (and waits for one still being made). A headless run makes only
+/// what it reads.
 /// </summary>
 public static class DeferredArt
 {
+    /// <summary>A quarter of the cores, at most four: the art is done well before the lobby, and the main thread and
+    /// the renderer keep the rest of the machine.</summary>
+    private static readonly int WorkerCount = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
+
     private static readonly ConcurrentQueue<Action> Waiting = new();
+    private static readonly Lazy<BlockingCollection<Action>> Ahead = new(StartWorkers);
     private static volatile bool _ahead;
 
     static DeferredArt() => StaticReset.Register(() =>
     {
         _ahead = false;
         Waiting.Clear();
+        if (!Ahead.IsValueCreated) return;
+        while (Ahead.Value.TryTake(out _)) { }
     });
 
     /// <summary>A texture of that size whose pixels <paramref name="draw"/> paints on a fresh canvas.</summary>
@@ -39,28 +47,39 @@ public static class DeferredArt
         return clip;
     }
 
-    /// <summary>From now on art is made ahead on worker threads: what waits now, and what is asked for later.</summary>
+    /// <summary>From now on art is made ahead on the workers: what waits now, and what is asked for later.</summary>
     public static void MakeAhead()
     {
         _ahead = true;
-        while (Waiting.TryDequeue(out var make)) Start(make);
+        while (Waiting.TryDequeue(out var make)) Ahead.Value.Add(make);
     }
 
     private static void Defer(Action make)
     {
-        if (_ahead) Start(make);
+        if (_ahead) Ahead.Value.Add(make);
         else Waiting.Enqueue(make);
     }
 
-    // A failure stays with the texture or clip, which throws it again to its first user.
-    private static void Start(Action make) => ThreadPool.UnsafeQueueUserWorkItem(static m =>
+    private static BlockingCollection<Action> StartWorkers()
     {
-        try
+        var queue = new BlockingCollection<Action>();
+        for (var i = 0; i < WorkerCount; i++)
+            new Thread(() => Work(queue)) { IsBackground = true, Name = "Art worker " + (i + 1) }.Start();
+        return queue;
+    }
+
+    // A failure stays with the texture or clip, which throws it again to its first user.
+    private static void Work(BlockingCollection<Action> queue)
+    {
+        foreach (var make in queue.GetConsumingEnumerable())
         {
-            m();
+            try
+            {
+                make();
+            }
+            catch (Exception)
+            {
+            }
         }
-        catch (Exception)
-        {
-        }
-    }, make, preferLocal: false);
+    }
 }
