@@ -29,7 +29,9 @@ public class FrameStatsTests
         Assert.Equal(0.3, shares.Present, 6);
         Assert.Equal(50, stats.MedianSceneDrawCalls);
         Assert.Equal(20, stats.Max);
+        stats.ProcessorMilliseconds = 120;
         Assert.Contains("scene 50.0 %", stats.Summary(450, 800));
+        Assert.EndsWith("processor 40.0 ms a frame", stats.Summary(450, 800));
     }
 
     [Fact]

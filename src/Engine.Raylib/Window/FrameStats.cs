@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Engine.Raylib;
 
 /// <summary>Frame times in milliseconds, summarised as median, 99th percentile and worst, with the share of each
-/// phase in the measured time and the median number of scene draw calls.</summary>
+/// phase in the measured time, the median number of scene draw calls and the processor time the frames took.</summary>
 public sealed class FrameStats
 {
     private readonly double[] _times;
@@ -17,6 +17,11 @@ public sealed class FrameStats
     }
 
     public int Count { get; private set; }
+
+    /// <summary>The process's processor time over the measured frames, on all its threads (the software renderer's
+    /// own included): the work a frame takes, which other programs on the machine do not stretch as they stretch
+    /// the frame times.</summary>
+    public double ProcessorMilliseconds { get; set; }
 
     public bool IsFull => Count == _times.Length;
 
@@ -85,8 +90,10 @@ public sealed class FrameStats
         var shares = Shares;
         return string.Format(CultureInfo.InvariantCulture,
             "frame-stats: {0} frames at {1}x{2}: median {3:0.00} ms, p99 {4:0.00} ms, max {5:0.00} ms; "
-            + "simulation {6:0.0} %, scene {7:0.0} %, interface {8:0.0} %, presenting {9:0.0} %; {10} scene draw calls a frame (median)",
+            + "simulation {6:0.0} %, scene {7:0.0} %, interface {8:0.0} %, presenting {9:0.0} %; {10} scene draw calls a frame (median); "
+            + "processor {11:0.0} ms a frame",
             Count, width, height, Median, P99, Max,
-            shares.Simulation * 100, shares.Scene * 100, shares.Interface * 100, shares.Present * 100, shares.SceneDrawCalls);
+            shares.Simulation * 100, shares.Scene * 100, shares.Interface * 100, shares.Present * 100, shares.SceneDrawCalls,
+            Count == 0 ? 0 : ProcessorMilliseconds / Count);
     }
 }

@@ -87,6 +87,7 @@ public static class GameWindow
         var measured = false;
         var counting = false;
         var phases = default(FramePhases);
+        var processorAtStart = TimeSpan.Zero;
         while (!WindowShouldClose() && !context.QuitRequested)
         {
             var top = Stopwatch.GetTimestamp();
@@ -137,6 +138,7 @@ public static class GameWindow
             if (shotDue) return 0;
             if (stats is { IsFull: true })
             {
+                stats.ProcessorMilliseconds = (ProcessorTime() - processorAtStart).TotalMilliseconds;
                 Console.WriteLine(stats.Summary(GetScreenWidth(), GetScreenHeight()));
                 Console.WriteLine(startup!.Summary());
                 return 0;
@@ -144,6 +146,7 @@ public static class GameWindow
             if (stats != null && !counting && (options.FrameStatsFrom?.Invoke() ?? frames > options.WarmUpFrames))
             {
                 counting = true;
+                processorAtStart = ProcessorTime();
                 startup!.MarkSettled(context.Time.UnscaledNow);
             }
             phases = new FramePhases
@@ -156,6 +159,12 @@ public static class GameWindow
             };
         }
         return 0;
+    }
+
+    private static TimeSpan ProcessorTime()
+    {
+        using var process = Process.GetCurrentProcess();
+        return process.TotalProcessorTime;
     }
 
     private static double Milliseconds(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;
