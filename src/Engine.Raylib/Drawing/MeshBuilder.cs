@@ -88,7 +88,8 @@ internal sealed class MeshBuilder
     }
 
     /// <summary>Quads between consecutive rows of (slices + 1) vertices starting at <paramref name="start"/>; rows that run
-    /// the other way round the shape take <paramref name="reverse"/>.</summary>
+    /// the other way round the shape take <paramref name="reverse"/>. A row gathered into one point (a pole, a disc's
+    /// centre) makes each quad a single triangle: the software renderer would set up the empty one all the same.</summary>
     private void Grid(int start, int rows, int slices, bool reverse = false)
     {
         var stride = slices + 1;
@@ -97,10 +98,22 @@ internal sealed class MeshBuilder
         {
             var a = (ushort)(start + r * stride + s);
             var b = (ushort)(a + stride);
-            if (reverse) _indices.AddRange([a, (ushort)(a + 1), b, (ushort)(a + 1), (ushort)(b + 1), b]);
-            else _indices.AddRange([a, b, (ushort)(a + 1), (ushort)(a + 1), b, (ushort)(b + 1)]);
+            var nearRowIsPoint = SamePoint(a, (ushort)(a + 1));
+            var farRowIsPoint = SamePoint(b, (ushort)(b + 1));
+            if (reverse)
+            {
+                if (!nearRowIsPoint) _indices.AddRange([a, (ushort)(a + 1), b]);
+                if (!farRowIsPoint) _indices.AddRange([(ushort)(a + 1), (ushort)(b + 1), b]);
+            }
+            else
+            {
+                if (!nearRowIsPoint) _indices.AddRange([a, b, (ushort)(a + 1)]);
+                if (!farRowIsPoint) _indices.AddRange([(ushort)(a + 1), b, (ushort)(b + 1)]);
+            }
         }
     }
+
+    private bool SamePoint(ushort a, ushort b) => Vector3.DistanceSquared(_positions[a], _positions[b]) < 1e-10f;
 
     private void Cap(int slices, float y, int facing)
     {

@@ -17,7 +17,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private const float TinySpherePixels = 8f;
 
     private readonly ShapeMeshes _meshes = new();
-    private readonly LitShader _shader = new();
+    /// <summary>The shader variants, by <see cref="ShaderFor"/>.</summary>
+    private readonly LitShader[] _shaders = [new(textured: false, lit: false), new(textured: true, lit: false), new(textured: false, lit: true), new(textured: true, lit: true)];
     private readonly TextureCache _textures;
     private readonly Dictionary<BatchKey, (InstanceBatch Batch, Texture2D Texture)> _batches = new();
     private readonly List<(BatchKey Key, InstanceBatch Batch, Texture2D Texture)> _translucentRuns = new();
@@ -50,7 +51,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         _textures = textures;
         _material = LoadMaterialDefault();
-        _material.Shader = _shader.Shader;
         _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
@@ -188,10 +188,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         foreach (var (key, (batch, texture)) in _batches)
         {
             if (key.Pass != pass || batch.Count == 0) continue;
-            _shader.SetUnlit(key.Unlit);
             // The hulls show their far side, so their culling is the solids' reversed.
             CullFor(pass == Pass.Outline ? !key.Mirrored : key.Mirrored);
-            DrawInstances(key.Mesh, texture, batch);
+            DrawInstances(key.Mesh, texture, key.Unlit, batch);
         }
         CullFor(false);
     }
@@ -223,9 +222,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableDepthMask();
         foreach (var (key, batch, texture) in _translucentRuns)
         {
-            _shader.SetUnlit(key.Unlit);
             CullFor(key.Mirrored);
-            DrawInstances(key.Mesh, texture, batch);
+            DrawInstances(key.Mesh, texture, key.Unlit, batch);
         }
         CullFor(false);
         Rlgl.EnableDepthMask();
@@ -260,8 +258,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (_particles.Count == 0) return;
         var look = _textures.TryGet(_particleLook, out var gpu) ? gpu : _white;
         Rlgl.DisableDepthMask();
-        _shader.SetUnlit(true);
-        DrawInstances(MeshPart.Disc, look, _particles);
+        DrawInstances(MeshPart.Disc, look, unlit: true, _particles);
         Rlgl.EnableDepthMask();
     }
 
@@ -271,9 +268,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private const int CullFront = 0, CullBack = 1;
 
-    private void DrawInstances(MeshPart mesh, Texture2D texture, InstanceBatch batch)
+    private LitShader ShaderFor(Texture2D texture, bool unlit) => _shaders[(texture.Id == _white.Id ? 0 : 1) | (unlit ? 0 : 2)];
+
+    private void DrawInstances(MeshPart mesh, Texture2D texture, bool unlit, InstanceBatch batch)
     {
         DrawCalls++;
+        _material.Shader = ShaderFor(texture, unlit).Shader;
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = new Raylib_cs.Color(255, 255, 255, 255);
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         fixed (Matrix4x4* items = batch.Items) DrawMeshInstanced(_meshes[mesh], _material, items, batch.Count);
@@ -281,7 +281,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        _shader.Dispose();
+        foreach (var shader in _shaders) shader.Dispose();
         _meshes.Dispose();
     }
 }

@@ -56,7 +56,11 @@ internal sealed class WindowRenderer : IDisposable
         ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         var camera = Camera.Main;
         var background = camera?.Background ?? Color.Black;
-        DrawRectangle((int)box.OffsetX, (int)box.OffsetY, (int)MathF.Ceiling(box.Width), (int)MathF.Ceiling(box.Height), background.ToRaylib());
+        // A clear inside the canvas's box, where a drawn rectangle would cost the software renderer a blended pass
+        // over every pixel; it is a plain clear when the box fills the window.
+        BeginScissorMode((int)box.OffsetX, (int)box.OffsetY, (int)MathF.Ceiling(box.Width), (int)MathF.Ceiling(box.Height));
+        ClearBackground(background.ToRaylib());
+        EndScissorMode();
         if (camera != null)
         {
             _scene.Draw(_context, camera, box, GetRenderHeight());
