@@ -4,7 +4,7 @@ namespace Engine.Raylib.Tests;
 
 public class MeshBuilderTests
 {
-    public static TheoryData<string> Shapes() => new("sphere", "cylinder", "cone", "disc", "ring");
+    public static TheoryData<string> Shapes() => new("sphere", "cylinder", "cone", "disc", "ring", "octagon");
 
     private static MeshBuilder Make(string shape) => shape switch
     {
@@ -12,6 +12,7 @@ public class MeshBuilderTests
         "cylinder" => MeshBuilder.Cylinder(12, cone: false),
         "cone" => MeshBuilder.Cylinder(12, cone: true),
         "disc" => MeshBuilder.Annulus(24, 0),
+        "octagon" => MeshBuilder.Octagon(),
         _ => MeshBuilder.Annulus(24, 0.35f),
     };
 
@@ -22,7 +23,7 @@ public class MeshBuilderTests
     public void Every_face_is_wound_counter_clockwise_seen_from_outside_has_an_area_and_fits_the_unit_box(string shape)
     {
         var mesh = Make(shape);
-        var flat = shape is "disc" or "ring";
+        var flat = shape is "disc" or "ring" or "octagon";
         for (var i = 0; i < mesh.Indices.Count; i += 3)
         {
             var a = mesh.Positions[mesh.Indices[i]];

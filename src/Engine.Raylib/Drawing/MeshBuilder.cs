@@ -80,6 +80,22 @@ internal sealed class MeshBuilder
         return b;
     }
 
+    /// <summary>A flat octagon facing up around the disc of diameter 1, with the disc's texture coordinates: a soft round
+    /// picture on it shows as on the disc from six triangles instead of a disc's many.</summary>
+    public static MeshBuilder Octagon()
+    {
+        var b = new MeshBuilder();
+        var corner = 0.5f / MathF.Cos(MathF.PI / 8);
+        for (var s = 0; s < 8; s++)
+        {
+            var a = MathF.PI / 8 + MathF.Tau * s / 8;
+            var p = new Vector3(MathF.Cos(a), 0, MathF.Sin(a)) * corner;
+            b.Vertex(p, Vector3.UnitY, new Vector2(p.X + 0.5f, p.Z + 0.5f));
+        }
+        for (var s = 1; s < 7; s++) b._indices.AddRange([0, (ushort)(s + 1), (ushort)s]);
+        return b;
+    }
+
     private void Vertex(Vector3 position, Vector3 normal, Vector2 uv)
     {
         _positions.Add(position);

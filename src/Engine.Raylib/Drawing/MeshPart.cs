@@ -1,7 +1,7 @@
 namespace Engine.Raylib;
 
-/// <summary>The meshes the shapes are drawn from; a capsule is a cylinder between two domes, and a sphere small on
-/// screen takes a coarser mesh.</summary>
+/// <summary>The meshes the shapes are drawn from; a capsule is a cylinder between two domes, a sphere small on
+/// screen takes a coarser mesh, and particles are octagons.</summary>
 internal enum MeshPart
 {
     Box,
@@ -12,6 +12,7 @@ internal enum MeshPart
     Cone,
     Plane,
     Disc,
+    Octagon,
     Ring,
     DomeUp,
     DomeDown,

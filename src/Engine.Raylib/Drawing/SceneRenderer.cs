@@ -229,7 +229,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    /// <summary>Each particle as a soft disc facing the camera, growing and fading over its life.</summary>
+    /// <summary>Each particle as a soft disc facing the camera, growing and fading over its life. The disc is in the
+    /// picture, drawn on an octagon around it: six triangles where a disc mesh has many, for bursts of hundreds.</summary>
     private void DrawParticles(EngineContext context, Camera camera)
     {
         _particles.Clear();
@@ -258,7 +259,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (_particles.Count == 0) return;
         var look = _textures.TryGet(_particleLook, out var gpu) ? gpu : _white;
         Rlgl.DisableDepthMask();
-        DrawInstances(MeshPart.Disc, look, unlit: true, _particles);
+        DrawInstances(MeshPart.Octagon, look, unlit: true, _particles);
         Rlgl.EnableDepthMask();
     }
 
