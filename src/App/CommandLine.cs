@@ -13,7 +13,8 @@ public sealed class CommandLine
           golem --headless --seconds N  run the game loop for N seconds without a window, then exit
           golem --screenshot FILE [--after SECONDS]
                                         play in a window for SECONDS (default 3), write the picture to FILE (PNG), exit
-          golem --frame-stats           play in a window for 600 frames, print the median and 99th percentile frame time, exit
+          golem --frame-stats           play in a window, measure 600 frames once the lobby (or the first popup) is shown,
+                                        print the frame times and the start-up times, exit
           golem --sample NAME           open the named sample instead of the game (goes with the options above)
           golem --list-samples          print the samples, one a line, with what each shows
           golem --replace-separator [FILE]

@@ -14,4 +14,12 @@ public static class GameBoot
     }
 
     public static void BuildGame() => GameScene.Build();
+
+    /// <summary>Start-up has come to rest on the screen that waits for the player: the lobby, or the consent popup
+    /// a new player answers first.</summary>
+    public static bool StartupSettled() =>
+        InGameMgr.Instance?._openGUIList.Exists(IsRestingScreen) == true;
+
+    private static bool IsRestingScreen(GuiOpenList open) =>
+        open.seq is cSequence.e.Seq_03_00_Title or cSequence.e.Seq_70_02_Popup_GDPR;
 }

@@ -21,6 +21,7 @@ public static class WindowRun
                 ScreenshotPath = options.ScreenshotPath,
                 ScreenshotAfter = options.ScreenshotAfter,
                 FrameStatsFrames = options.FrameStats ? FrameStatsFrames : 0,
+                FrameStatsFrom = sample == null ? GameBoot.StartupSettled : null,
                 DataPath = folder.Path,
                 DeviceLanguage = deviceLanguage,
             }, context =>

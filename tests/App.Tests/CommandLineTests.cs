@@ -2,6 +2,7 @@ using Golem.App;
 
 namespace App.Tests;
 
+[Collection(HeadlessGameCollection.Name)]
 public class CommandLineTests
 {
     [Theory]

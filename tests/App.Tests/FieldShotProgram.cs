@@ -10,11 +10,14 @@ namespace App.Tests;
 /// Shows the game's field with a stage loaded, in the window, and writes a picture of it (without <c>--play</c>, once the field has loaded and the camera has come to rest over it, and no sooner than <c>--after</c>):
 /// <c>--stage N --screenshot FILE --after SECONDS [--play hold|skill] [--freeze SECONDS] [--hp N] [--gauge F] [--end clear|fail [--end-after SECONDS]]</c>.
 /// With <c>--play</c> the stage starts as the lobby's button does and, once the in-game screen's countdown has turned
-/// play on, a scripted player holds the pointer in front of the golem (hold) or swipes up with a full skill gauge
-/// (skill); stage 1 of the fresh record plays its tutorial first. With <c>--freeze</c> time stops so many seconds after
+/// play on, a scripted player holds the pointer in front of the golem (hold) or, nine seconds into play, swipes up with
+/// a full skill gauge (skill); stage 1 of the fresh record plays its tutorial first. With <c>--freeze</c> time stops so many seconds after
 /// the first monster is struck (hold) or the swipe is released (skill), so a later picture shows that moment whatever
 /// the window's frame rate. <c>--hp</c> and <c>--gauge</c> set the hit points and the skill gauge when play begins.
-/// With <c>--end</c> the stage is cleared (a full clear gauge) or lost so many seconds into play, for pictures of the result screens. The test assembly doubles as this
+/// With <c>--end</c> the stage is cleared (a full clear gauge) or lost so many seconds into play, for pictures of the result screens.
+/// With <c>--play</c> and <c>--frame-stats FRAMES [--stats-from SECONDS]</c> in place of <c>--screenshot</c> the window
+/// runs uncapped and measures so many frames from so many seconds of play (game time, so a faster frame still meets
+/// the same field), then says how many monsters were on the field meanwhile. The test assembly doubles as this
 /// program so the game needs no such option.
 /// </summary>
 public static class FieldShotProgram
@@ -30,6 +33,8 @@ public static class FieldShotProgram
         float endAfter = 1f;
         int hp = DEF_Const.def_GameHP;
         float gauge = 0f;
+        int statsFrames = 0;
+        float statsFrom = 0f;
         for (int i = 0; i + 1 < args.Length; i += 2)
         {
             switch (args[i])
@@ -43,17 +48,27 @@ public static class FieldShotProgram
                 case "--end-after": endAfter = float.Parse(args[i + 1], CultureInfo.InvariantCulture); break;
                 case "--hp": hp = int.Parse(args[i + 1], CultureInfo.InvariantCulture); break;
                 case "--gauge": gauge = float.Parse(args[i + 1], CultureInfo.InvariantCulture); break;
+                case "--frame-stats": statsFrames = int.Parse(args[i + 1], CultureInfo.InvariantCulture); break;
+                case "--stats-from": statsFrom = float.Parse(args[i + 1], CultureInfo.InvariantCulture); break;
                 default:
                     Console.Error.WriteLine($"unknown option '{args[i]}'");
                     return 2;
             }
         }
+        if (statsFrames > 0 && (play == null || shot != null))
+        {
+            Console.Error.WriteLine("--frame-stats goes with --play, without --screenshot");
+            return 2;
+        }
         string language = DeviceLanguage.RecordAndUseInvariantCulture();
-        return GameWindow.Run(new WindowOptions
+        ScriptedPlayer? player = null;
+        int code = GameWindow.Run(new WindowOptions
         {
             Title = "Field picture",
             ScreenshotPath = shot,
             ScreenshotAfter = after,
+            FrameStatsFrames = statsFrames,
+            FrameStatsFrom = () => player?.Measuring == true,
             RememberPlacement = false,
             DataPath = Path.Combine(Path.GetTempPath(), "golem-field-shot"),
             Seed = 3,
@@ -66,7 +81,7 @@ public static class FieldShotProgram
             if (play == null) SceneObject.Create("StageViewer").AddComponent<StageViewer>().Stage = stage;
             else
             {
-                var player = SceneObject.Create("ScriptedPlayer").AddComponent<ScriptedPlayer>();
+                player = SceneObject.Create("ScriptedPlayer").AddComponent<ScriptedPlayer>();
                 player.Stage = stage;
                 player.Skill = play == "skill";
                 player.FreezeAfter = freeze;
@@ -74,8 +89,12 @@ public static class FieldShotProgram
                 player.EndAfter = endAfter;
                 player.HitPoints = hp;
                 player.SkillGauge = gauge;
+                player.MeasureFrom = statsFrom;
             }
         });
+        if (statsFrames > 0 && player != null)
+            Console.WriteLine($"field-stats: {player.FewestMonsters} to {player.MostMonsters} monsters on the field while measured");
+        return code;
     }
 
     /// <summary>After start-up, loads the stage and moves the camera onto the field, as a stage start does.</summary>
@@ -102,7 +121,8 @@ public static class FieldShotProgram
     /// <summary>Starts the stage and, once play is on, holds or swipes in front of the golem, and may end the stage.</summary>
     private sealed class ScriptedPlayer : Behaviour
     {
-        private const int SwipeFrame = 540;
+        private const float SwipeAfter = 9f;
+        private const int SwipeFrames = 3;
 
         public int Stage;
         public bool Skill;
@@ -113,8 +133,18 @@ public static class FieldShotProgram
         public float SkillGauge;
         private double _endAt = double.MaxValue;
         private double _freezeAt = double.MaxValue;
+        private double _playFrom = double.MaxValue;
         private int _swipeFrame = -1;
         private bool _holding;
+
+        /// <summary>Seconds of play before <see cref="Measuring"/> turns on.</summary>
+        public float MeasureFrom;
+
+        public bool Measuring => Time.Now >= _playFrom + MeasureFrom;
+
+        public int FewestMonsters { get; private set; } = int.MaxValue;
+
+        public int MostMonsters { get; private set; }
 
         protected override void OnStart()
         {
@@ -129,21 +159,22 @@ public static class FieldShotProgram
         protected override void OnFrame()
         {
             var mgr = InGameMgr.Instance!;
-            if (Time.Scale == 0f || (_swipeFrame < 0 && !mgr._InGameMode)) return;
+            if (Time.Scale == 0f || (_playFrom == double.MaxValue && !mgr._InGameMode)) return;
             if (Time.Now >= _freezeAt)
             {
                 Time.Scale = 0f;
                 Log.Info($"Scripted player froze time at {Time.Now:0.00} s");
                 return;
             }
-            if (_swipeFrame < 0)
+            if (_playFrom == double.MaxValue)
             {
                 mgr._SpeacialSkill = Skill ? 1f : SkillGauge;
                 mgr._savePlayer!.GameHP = HitPoints;
                 mgr.Sequence_CurrentGUI_Refresh();
-                _swipeFrame = 0;
+                _playFrom = Time.Now;
                 if (End != null) _endAt = Time.Now + EndAfter;
             }
+            if (Measuring) CountMonsters();
             if (Time.Now >= _endAt)
             {
                 _endAt = double.MaxValue;
@@ -182,26 +213,37 @@ public static class FieldShotProgram
                 }
                 return;
             }
-            // An upward swipe well past the skill's threshold, once the first waves are on the field.
+            // An upward swipe well past the skill's threshold, once the first waves are on the field: pressed, moved
+            // over three frames, released on the next.
+            if (_swipeFrame < 0 && Time.Now < _playFrom + SwipeAfter) return;
             _swipeFrame++;
             var far = cam.WorldToScreenPoint(golem.Transform.Position + new System.Numerics.Vector3(0f, 0f, 9f));
-            if (_swipeFrame == SwipeFrame)
+            if (_swipeFrame == 0)
             {
                 mgr._SpeacialSkill = 1f;
                 input.SetPointer(new System.Numerics.Vector2(ahead.X, ahead.Y));
                 input.SetButton(0, true);
             }
-            else if (_swipeFrame > SwipeFrame && _swipeFrame <= SwipeFrame + 3)
+            else if (_swipeFrame <= SwipeFrames)
             {
-                float t = (_swipeFrame - SwipeFrame) / 3f;
+                float t = _swipeFrame / (float)SwipeFrames;
                 input.SetPointer(new System.Numerics.Vector2(ahead.X, ahead.Y + (far.Y - ahead.Y) * t));
             }
-            else if (_swipeFrame == SwipeFrame + 4)
+            else if (_swipeFrame == SwipeFrames + 1)
             {
                 input.SetButton(0, false);
                 Log.Info($"Scripted swipe released at {Time.UnscaledNow:0.00} s");
                 FreezeIn();
             }
+        }
+
+        private void CountMonsters()
+        {
+            int monsters = 0;
+            foreach (var obj in PoolManger_Enemy.Instance?.pooledObjects ?? [])
+                if (obj.IsAlive() && obj.ActiveInHierarchy) monsters++;
+            FewestMonsters = Math.Min(FewestMonsters, monsters);
+            MostMonsters = Math.Max(MostMonsters, monsters);
         }
 
         private void FreezeIn()

@@ -80,6 +80,22 @@ internal sealed class MeshBuilder
         return b;
     }
 
+    /// <summary>A flat octagon facing up around the disc of diameter 1, with the disc's texture coordinates: a soft round
+    /// picture on it shows as on the disc from six triangles instead of a disc's many.</summary>
+    public static MeshBuilder Octagon()
+    {
+        var b = new MeshBuilder();
+        var corner = 0.5f / MathF.Cos(MathF.PI / 8);
+        for (var s = 0; s < 8; s++)
+        {
+            var a = MathF.PI / 8 + MathF.Tau * s / 8;
+            var p = new Vector3(MathF.Cos(a), 0, MathF.Sin(a)) * corner;
+            b.Vertex(p, Vector3.UnitY, new Vector2(p.X + 0.5f, p.Z + 0.5f));
+        }
+        for (var s = 1; s < 7; s++) b._indices.AddRange([0, (ushort)(s + 1), (ushort)s]);
+        return b;
+    }
+
     private void Vertex(Vector3 position, Vector3 normal, Vector2 uv)
     {
         _positions.Add(position);
@@ -88,7 +104,8 @@ internal sealed class MeshBuilder
     }
 
     /// <summary>Quads between consecutive rows of (slices + 1) vertices starting at <paramref name="start"/>; rows that run
-    /// the other way round the shape take <paramref name="reverse"/>.</summary>
+    /// the other way round the shape take <paramref name="reverse"/>. A row gathered into one point (a pole, a disc's
+    /// centre) makes each quad a single triangle: the software renderer would set up the empty one all the same.</summary>
     private void Grid(int start, int rows, int slices, bool reverse = false)
     {
         var stride = slices + 1;
@@ -97,10 +114,22 @@ internal sealed class MeshBuilder
         {
             var a = (ushort)(start + r * stride + s);
             var b = (ushort)(a + stride);
-            if (reverse) _indices.AddRange([a, (ushort)(a + 1), b, (ushort)(a + 1), (ushort)(b + 1), b]);
-            else _indices.AddRange([a, b, (ushort)(a + 1), (ushort)(a + 1), b, (ushort)(b + 1)]);
+            var nearRowIsPoint = SamePoint(a, (ushort)(a + 1));
+            var farRowIsPoint = SamePoint(b, (ushort)(b + 1));
+            if (reverse)
+            {
+                if (!nearRowIsPoint) _indices.AddRange([a, (ushort)(a + 1), b]);
+                if (!farRowIsPoint) _indices.AddRange([(ushort)(a + 1), (ushort)(b + 1), b]);
+            }
+            else
+            {
+                if (!nearRowIsPoint) _indices.AddRange([a, b, (ushort)(a + 1)]);
+                if (!farRowIsPoint) _indices.AddRange([(ushort)(a + 1), b, (ushort)(b + 1)]);
+            }
         }
     }
+
+    private bool SamePoint(ushort a, ushort b) => Vector3.DistanceSquared(_positions[a], _positions[b]) < 1e-10f;
 
     private void Cap(int slices, float y, int facing)
     {

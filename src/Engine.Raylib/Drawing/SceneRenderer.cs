@@ -5,44 +5,74 @@ using static Raylib_cs.Raylib;
 namespace Engine.Raylib;
 
 /// <summary>Draws the 3D scene from the main camera with the lit shader: opaque shapes instanced by mesh and texture,
-/// outlines, then translucent shapes far to near, then whatever is hooked after them (particles, the debug layer).</summary>
+/// outlines, then translucent shapes far to near in runs of one look, then whatever is hooked after them (particles,
+/// the debug layer).</summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
     private const float OutlineWidth = 0.06f;
 
+    // Spheres narrower than these on screen (in pixels) take the coarser meshes: the software renderer sets up every
+    // triangle, and most spheres on a busy field are eyes a few pixels across.
+    private const float SmallSpherePixels = 24f;
+    private const float TinySpherePixels = 8f;
+
     private readonly ShapeMeshes _meshes = new();
-    private readonly LitShader _shader = new();
+    /// <summary>The shader variants, by <see cref="ShaderFor"/>.</summary>
+    private readonly LitShader[] _shaders = [new(textured: false, lit: false), new(textured: true, lit: false), new(textured: false, lit: true), new(textured: true, lit: true)];
     private readonly TextureCache _textures;
-    private readonly Dictionary<(MeshPart Mesh, uint Texture, bool Unlit, bool Mirrored), (InstanceBatch Batch, Texture2D Texture)> _batches = new();
-    private readonly InstanceBatch _single = new();
+    private readonly Dictionary<BatchKey, (InstanceBatch Batch, Texture2D Texture)> _batches = new();
+    private readonly List<(BatchKey Key, InstanceBatch Batch, Texture2D Texture)> _translucentRuns = new();
     private readonly InstanceBatch _particles = new();
     private readonly Texture _particleLook = TextureArt.RadialGradient("particle", 32, Color.White, Color.White.WithAlpha(0f));
-    private readonly List<(ShapeRenderer Shape, float Depth)> _translucent = new();
+    private readonly List<Translucent> _translucent = new();
     private readonly List<ShapeRenderer> _outlined = new();
-    private readonly Dictionary<(MeshPart Mesh, bool Mirrored), InstanceBatch> _outlineBatches = new();
-    private readonly Comparison<(ShapeRenderer Shape, float Depth)> _farFirst = (a, b) => b.Depth.CompareTo(a.Depth);
+    private readonly Comparison<Translucent> _farFirst = (a, b) =>
+        a.Depth != b.Depth ? b.Depth.CompareTo(a.Depth) : a.Order.CompareTo(b.Order);
     private Raylib_cs.Material _material;
+    private Matrix4x4 _toCamera;
+    private float _pixelsPerUnit;
+    private bool _orthographic;
     private readonly Texture2D _white;
+
+    /// <summary>Which drawing a batch belongs to; outline batches are always white and unlit.</summary>
+    private enum Pass
+    {
+        Solid,
+        Outline,
+        Translucent,
+    }
+
+    private readonly record struct BatchKey(Pass Pass, MeshPart Mesh, uint Texture, bool Unlit, bool Mirrored);
+
+    /// <summary>A translucent shape with its distance along the view and its place in the scene, which breaks ties.</summary>
+    private readonly record struct Translucent(ShapeRenderer Shape, float Depth, int Order, Color Color, Texture2D Texture);
 
     public SceneRenderer(TextureCache textures)
     {
         _textures = textures;
         _material = LoadMaterialDefault();
-        _material.Shader = _shader.Shader;
         _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
+
+    /// <summary>Instanced draw calls of the last <see cref="Draw"/>.</summary>
+    public int DrawCalls { get; private set; }
 
     /// <summary>Drawn after the shapes in the same view, with depth testing on (particles, the debug layer).</summary>
     public event Action<Camera>? AfterShapes;
 
     public void Draw(EngineContext context, Camera camera, Letterbox box, int renderHeight)
     {
+        DrawCalls = 0;
         var aspect = box.LogicalWidth / box.LogicalHeight;
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport((int)box.OffsetX, (int)(renderHeight - box.OffsetY - box.Height), (int)box.Width, (int)box.Height);
+        var projection = RaylibSpace.Projection(camera, aspect);
+        // Pixels a unit spans at unit depth (at any depth for an orthographic lens).
+        _pixelsPerUnit = projection.M22 * box.Height / 2;
+        _orthographic = camera.Orthographic;
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
-        Rlgl.SetMatrixProjection(RaylibSpace.ForRaylib(RaylibSpace.Projection(camera, aspect)));
+        Rlgl.SetMatrixProjection(RaylibSpace.ForRaylib(projection));
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         Rlgl.SetMatrixModelView(RaylibSpace.ForRaylib(RaylibSpace.View(camera)));
@@ -51,14 +81,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         CullFor(false);
 
         Gather(context, camera);
-        foreach (var (key, (batch, texture)) in _batches)
-        {
-            if (batch.Count == 0) continue;
-            _shader.SetUnlit(key.Unlit);
-            CullFor(key.Mirrored);
-            DrawInstances(key.Mesh, texture, batch);
-        }
-        CullFor(false);
+        DrawPass(Pass.Solid);
         // The grown hulls go after the solids: only their back faces draw, and the depth test leaves the rim.
         DrawOutlines();
         DrawTranslucent();
@@ -81,8 +104,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         foreach (var (batch, _) in _batches.Values) batch.Clear();
         _translucent.Clear();
+        _translucentRuns.Clear();
         _outlined.Clear();
         var toCamera = camera.WorldToCamera;
+        _toCamera = toCamera;
         var components = context.Scene.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -92,22 +117,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (shape.Outline) _outlined.Add(shape);
             if (color.A < 0.999f)
             {
-                _translucent.Add((shape, Vector3.Transform(shape.Transform.Position, toCamera).Z));
+                _translucent.Add(new Translucent(shape, Vector3.Transform(shape.Transform.Position, toCamera).Z, i, color, texture));
                 continue;
             }
-            var world = shape.Transform.LocalToWorld;
-            var mirrored = world.GetDeterminant() < 0;
-            if (shape.Kind == PrimitiveShape.Capsule)
-            {
-                var (body, top, bottom) = CapsuleParts(shape.Size, world);
-                if (body is { } b) BatchFor(MeshPart.Cylinder, texture, shape.Unlit, mirrored).Add(b, color);
-                BatchFor(MeshPart.DomeUp, texture, shape.Unlit, mirrored).Add(top, color);
-                BatchFor(MeshPart.DomeDown, texture, shape.Unlit, mirrored).Add(bottom, color);
-            }
-            else
-            {
-                BatchFor(ShapeMeshes.PartOf(shape.Kind), texture, shape.Unlit, mirrored).Add(Model(shape.Size, world), color);
-            }
+            Add(Pass.Solid, shape.Kind, shape.Size, shape.Transform.LocalToWorld, color, texture, shape.Unlit);
         }
     }
 
@@ -122,93 +135,102 @@ internal sealed unsafe class SceneRenderer : IDisposable
         return _textures.TryGet(texture, out var gpu) ? (color, gpu) : (color * texture.Swatch, _white);
     }
 
-    private InstanceBatch BatchFor(MeshPart mesh, Texture2D texture, bool unlit, bool mirrored)
+    /// <summary>One shape into the batches of its pass: a capsule is a cylinder between two domes of its diameter.</summary>
+    private void Add(Pass pass, PrimitiveShape kind, Vector3 size, Matrix4x4 world, Color color, Texture2D texture, bool unlit)
     {
-        var key = (mesh, texture.Id, unlit, mirrored);
+        var mirrored = world.GetDeterminant() < 0;
+        if (kind == PrimitiveShape.Sphere)
+        {
+            var model = Model(size, world);
+            BatchFor(pass, SpherePart(model), texture, unlit, mirrored).Add(model, color);
+            return;
+        }
+        if (kind != PrimitiveShape.Capsule)
+        {
+            BatchFor(pass, ShapeMeshes.PartOf(kind), texture, unlit, mirrored).Add(Model(size, world), color);
+            return;
+        }
+        var diameter = MathF.Min(size.X, size.Z);
+        var body = MathF.Max(0, size.Y - diameter);
+        var ends = Matrix4x4.CreateScale(size.X, diameter, size.Z);
+        if (body > 0) BatchFor(pass, MeshPart.Cylinder, texture, unlit, mirrored).Add(Model(new Vector3(size.X, body, size.Z), world), color);
+        BatchFor(pass, MeshPart.DomeUp, texture, unlit, mirrored).Add(ends * Matrix4x4.CreateTranslation(0, body / 2, 0) * world, color);
+        BatchFor(pass, MeshPart.DomeDown, texture, unlit, mirrored).Add(ends * Matrix4x4.CreateTranslation(0, -body / 2, 0) * world, color);
+    }
+
+    /// <summary>The batch of that look; a translucent batch's first instance of the frame gives the batch its turn.</summary>
+    private InstanceBatch BatchFor(Pass pass, MeshPart mesh, Texture2D texture, bool unlit, bool mirrored)
+    {
+        var key = new BatchKey(pass, mesh, texture.Id, unlit, mirrored);
         if (!_batches.TryGetValue(key, out var entry))
         {
             entry = (new InstanceBatch(), texture);
             _batches[key] = entry;
         }
+        if (pass == Pass.Translucent && entry.Batch.Count == 0) _translucentRuns.Add((key, entry.Batch, texture));
         return entry.Batch;
     }
 
     private static Matrix4x4 Model(Vector3 size, Matrix4x4 world) => Matrix4x4.CreateScale(size) * world;
 
-    /// <summary>A capsule is a cylinder between two domes of its diameter.</summary>
-    private static (Matrix4x4? Body, Matrix4x4 Top, Matrix4x4 Bottom) CapsuleParts(Vector3 size, Matrix4x4 world)
+    /// <summary>The sphere mesh for a unit sphere under <paramref name="model"/>, by its widest axis on screen.</summary>
+    private MeshPart SpherePart(in Matrix4x4 model)
     {
-        var diameter = MathF.Min(size.X, size.Z);
-        var body = MathF.Max(0, size.Y - diameter);
-        var ends = Matrix4x4.CreateScale(size.X, diameter, size.Z);
-        Matrix4x4? cylinder = body > 0 ? Model(new Vector3(size.X, body, size.Z), world) : null;
-        return (cylinder, ends * Matrix4x4.CreateTranslation(0, body / 2, 0) * world, ends * Matrix4x4.CreateTranslation(0, -body / 2, 0) * world);
+        var widest = MathF.Max(new Vector3(model.M11, model.M12, model.M13).LengthSquared(),
+            MathF.Max(new Vector3(model.M21, model.M22, model.M23).LengthSquared(), new Vector3(model.M31, model.M32, model.M33).LengthSquared()));
+        var pixels = MathF.Sqrt(widest) * _pixelsPerUnit;
+        if (!_orthographic) pixels /= MathF.Max(1e-3f, Vector3.Transform(model.Translation, _toCamera).Z);
+        return pixels < TinySpherePixels ? MeshPart.SphereTiny : pixels < SmallSpherePixels ? MeshPart.SphereSmall : MeshPart.Sphere;
+    }
+
+    private void DrawPass(Pass pass)
+    {
+        foreach (var (key, (batch, texture)) in _batches)
+        {
+            if (key.Pass != pass || batch.Count == 0) continue;
+            // The hulls show their far side, so their culling is the solids' reversed.
+            CullFor(pass == Pass.Outline ? !key.Mirrored : key.Mirrored);
+            DrawInstances(key.Mesh, texture, key.Unlit, batch);
+        }
+        CullFor(false);
     }
 
     /// <summary>A slightly larger unlit copy of each outlined shape showing only its far side, so the shape itself
-    /// hides all of it but the rim.</summary>
+    /// hides all of it but the rim; one instanced draw per mesh.</summary>
     private void DrawOutlines()
     {
         if (_outlined.Count == 0) return;
-        foreach (var batch in _outlineBatches.Values) batch.Clear();
         foreach (var shape in _outlined)
         {
             var rim = shape.SharedMaterial?.GetColor(Material.OutlineColorProperty) ?? Color.Clear;
             if (rim.A <= 0) rim = Color.Black;
             var grown = shape.Size + new Vector3(OutlineWidth * 2) / Vector3.Max(new Vector3(1e-3f), Vector3.Abs(shape.Transform.WorldScale));
-            var world = shape.Transform.LocalToWorld;
-            var mirrored = world.GetDeterminant() < 0;
-            if (shape.Kind == PrimitiveShape.Capsule)
-            {
-                var (body, top, bottom) = CapsuleParts(grown, world);
-                if (body is { } b) OutlineBatchFor(MeshPart.Cylinder, mirrored).Add(b, rim);
-                OutlineBatchFor(MeshPart.DomeUp, mirrored).Add(top, rim);
-                OutlineBatchFor(MeshPart.DomeDown, mirrored).Add(bottom, rim);
-            }
-            else
-            {
-                OutlineBatchFor(ShapeMeshes.PartOf(shape.Kind), mirrored).Add(Model(grown, world), rim);
-            }
+            Add(Pass.Outline, shape.Kind, grown, shape.Transform.LocalToWorld, rim, _white, unlit: true);
         }
-        // One instanced draw per mesh: the hulls show their far side, so their culling is the solids' reversed.
-        _shader.SetUnlit(true);
-        foreach (var ((mesh, mirrored), batch) in _outlineBatches)
-        {
-            if (batch.Count == 0) continue;
-            CullFor(!mirrored);
-            DrawInstances(mesh, _white, batch);
-        }
-        CullFor(false);
+        DrawPass(Pass.Outline);
     }
 
-    private InstanceBatch OutlineBatchFor(MeshPart mesh, bool mirrored)
-    {
-        if (!_outlineBatches.TryGetValue((mesh, mirrored), out var batch))
-        {
-            batch = new InstanceBatch();
-            _outlineBatches[(mesh, mirrored)] = batch;
-        }
-        return batch;
-    }
-
+    /// <summary>Each run draws every translucent shape of one look (mesh, texture, lighting, mirroring) in one call,
+    /// far to near; the runs go in the order of their farthest shape. Shapes of two looks can swap where they overlap
+    /// on screen, which costs nothing to see with the flat glows and rings on the ground that make up most of them,
+    /// and saves a draw call a shape (about 70 us each on the software renderer).</summary>
     private void DrawTranslucent()
     {
         if (_translucent.Count == 0) return;
         _translucent.Sort(_farFirst);
+        foreach (var t in _translucent) Add(Pass.Translucent, t.Shape.Kind, t.Shape.Size, t.Shape.Transform.LocalToWorld, t.Color, t.Texture, t.Shape.Unlit);
         Rlgl.DisableDepthMask();
-        foreach (var (shape, _) in _translucent)
+        foreach (var (key, batch, texture) in _translucentRuns)
         {
-            var (color, texture) = Look(shape);
-            _shader.SetUnlit(shape.Unlit);
-            var world = shape.Transform.LocalToWorld;
-            CullFor(world.GetDeterminant() < 0);
-            DrawOne(shape.Kind, shape.Size, world, color, texture);
+            CullFor(key.Mirrored);
+            DrawInstances(key.Mesh, texture, key.Unlit, batch);
         }
         CullFor(false);
         Rlgl.EnableDepthMask();
     }
 
-    /// <summary>Each particle as a soft disc facing the camera, growing and fading over its life.</summary>
+    /// <summary>Each particle as a soft disc facing the camera, growing and fading over its life. The disc is in the
+    /// picture, drawn on an octagon around it: six triangles where a disc mesh has many, for bursts of hundreds.</summary>
     private void DrawParticles(EngineContext context, Camera camera)
     {
         _particles.Clear();
@@ -237,29 +259,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (_particles.Count == 0) return;
         var look = _textures.TryGet(_particleLook, out var gpu) ? gpu : _white;
         Rlgl.DisableDepthMask();
-        _shader.SetUnlit(true);
-        DrawInstances(MeshPart.Disc, look, _particles);
+        DrawInstances(MeshPart.Octagon, look, unlit: true, _particles);
         Rlgl.EnableDepthMask();
-    }
-
-    private void DrawOne(PrimitiveShape kind, Vector3 size, Matrix4x4 world, Color color, Texture2D texture)
-    {
-        if (kind == PrimitiveShape.Capsule)
-        {
-            var (body, top, bottom) = CapsuleParts(size, world);
-            if (body is { } b) DrawSingle(MeshPart.Cylinder, b, color, texture);
-            DrawSingle(MeshPart.DomeUp, top, color, texture);
-            DrawSingle(MeshPart.DomeDown, bottom, color, texture);
-            return;
-        }
-        DrawSingle(ShapeMeshes.PartOf(kind), Model(size, world), color, texture);
-    }
-
-    private void DrawSingle(MeshPart mesh, Matrix4x4 model, Color color, Texture2D texture)
-    {
-        _single.Clear();
-        _single.Add(model, color);
-        DrawInstances(mesh, texture, _single);
     }
 
     /// <summary>The view's mirror turns outside faces clockwise, so the faces GL calls front are the hidden ones;
@@ -268,8 +269,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private const int CullFront = 0, CullBack = 1;
 
-    private void DrawInstances(MeshPart mesh, Texture2D texture, InstanceBatch batch)
+    private LitShader ShaderFor(Texture2D texture, bool unlit) => _shaders[(texture.Id == _white.Id ? 0 : 1) | (unlit ? 0 : 2)];
+
+    private void DrawInstances(MeshPart mesh, Texture2D texture, bool unlit, InstanceBatch batch)
     {
+        DrawCalls++;
+        _material.Shader = ShaderFor(texture, unlit).Shader;
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = new Raylib_cs.Color(255, 255, 255, 255);
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         fixed (Matrix4x4* items = batch.Items) DrawMeshInstanced(_meshes[mesh], _material, items, batch.Count);
@@ -277,7 +282,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        _shader.Dispose();
+        foreach (var shader in _shaders) shader.Dispose();
         _meshes.Dispose();
     }
 }

@@ -13,10 +13,13 @@ internal sealed class ShapeMeshes : IDisposable
     {
         _meshes[(int)MeshPart.Box] = GenMeshCube(1, 1, 1);
         _meshes[(int)MeshPart.Sphere] = MeshBuilder.Sphere(8, Segments).Upload();
+        _meshes[(int)MeshPart.SphereSmall] = MeshBuilder.Sphere(6, 12).Upload();
+        _meshes[(int)MeshPart.SphereTiny] = MeshBuilder.Sphere(3, 6).Upload();
         _meshes[(int)MeshPart.Cylinder] = MeshBuilder.Cylinder(Segments, cone: false).Upload();
         _meshes[(int)MeshPart.Cone] = MeshBuilder.Cylinder(Segments, cone: true).Upload();
         _meshes[(int)MeshPart.Plane] = GenMeshPlane(1, 1, 1, 1);
         _meshes[(int)MeshPart.Disc] = MeshBuilder.Annulus(Segments * 2, 0f).Upload();
+        _meshes[(int)MeshPart.Octagon] = MeshBuilder.Octagon().Upload();
         _meshes[(int)MeshPart.Ring] = MeshBuilder.Annulus(Segments * 2, 0.35f).Upload();
         _meshes[(int)MeshPart.DomeUp] = MeshBuilder.Dome(4, Segments, up: true).Upload();
         _meshes[(int)MeshPart.DomeDown] = MeshBuilder.Dome(4, Segments, up: false).Upload();

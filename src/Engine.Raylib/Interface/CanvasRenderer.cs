@@ -109,6 +109,11 @@ internal sealed unsafe partial class CanvasRenderer
         var dx = outline.EffectDistance.X * scale.X;
         // Canvas y points up, window y down.
         var dy = -outline.EffectDistance.Y * scale.Y;
+        if (graphic is Image { Sprite: null } plain && !(plain.FillMethod == FillMethod.Radial && plain.FillAmount < 1f))
+        {
+            PlainOutline(plain, rect, rim, MathF.Abs(dx), MathF.Abs(dy));
+            return;
+        }
         for (var i = 0; i < 4; i++)
         {
             Rlgl.PushMatrix();
@@ -116,6 +121,20 @@ internal sealed unsafe partial class CanvasRenderer
             DrawGraphic(graphic, rect, rim);
             Rlgl.PopMatrix();
         }
+    }
+
+    /// <summary>The four copies of a plain rounded rectangle cover one rounded rectangle grown by the distance on each
+    /// side, with the same corners: drawn once, at the depth of the two copies that overlap along each side, it costs
+    /// the software renderer a fifth of the pixels (panels with rims are most of the interface's pixels).</summary>
+    private void PlainOutline(Image plain, UiRect rect, Color rim, float dx, float dy)
+    {
+        var logical = plain.FillMethod == FillMethod.Radial ? rect.Rect : plain.FilledRect;
+        if (logical.Width <= 0 || logical.Height <= 0) return;
+        var area = ToWindow(logical);
+        var radius = MathF.Min(plain.CornerRadius * rect.CanvasScale.Y * _box.Scale, MathF.Min(area.Width, area.Height) / 2);
+        var grown = new Rectangle(area.X - dx, area.Y - dy, area.Width + 2 * dx, area.Height + 2 * dy);
+        var uncovered = 1f - rim.A;
+        Rounded(grown, radius, rim.WithAlpha(1f - uncovered * uncovered));
     }
 
     private Rectangle ToWindow(Rect r) =>

@@ -17,16 +17,19 @@ public static class GameWindow
         var remember = options.RememberPlacement && options.ScreenshotPath == null && !measuring;
         var context = new EngineContext(new EngineOptions
         {
-            DataPath = options.DataPath,
+            // Whole, so nothing the build does depends on the working folder, which opening the window changes.
+            DataPath = Path.GetFullPath(options.DataPath ?? DataFolder.Resolve()),
             DeviceLanguage = options.DeviceLanguage,
             AppVersion = options.AppVersion,
             Seed = options.Seed,
         });
         context.Log.AddSink(new RepeatedLineFilter(new StderrLogSink()));
         EngineContext.MakeCurrent(context);
-        build(context);
-        // With saving off nothing is written to the data folder, the window's place included.
-        if (context.Stores.SavingOff) remember = false;
+        // The scene's textures and sounds are painted and synthesised on worker threads, and the scene is built on a
+        // thread of its own while this one opens the window and the sound device: the three need nothing of each other.
+        // This thread leaves the context alone until the build is done.
+        DeferredArt.MakeAhead();
+        var building = Task.Factory.StartNew(() => build(context), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | (measuring ? 0 : ConfigFlags.VSyncHint));
@@ -41,20 +44,25 @@ public static class GameWindow
         SetTargetFPS(measuring ? 0 : 60);
         if (remember) RestorePlacement(context.DataPath);
         var lastPlacement = CurrentPlacement();
+        InitAudioDevice();
 
-        var audio = OpenAudio();
-        AudioSystem.Of(context).Backend = audio;
-        var renderer = new WindowRenderer(context);
+        IAudioBackend? audio = null;
+        WindowRenderer? renderer = null;
         var exitCode = 0;
         try
         {
+            building.GetAwaiter().GetResult();
+            audio = ChooseAudioBackend();
+            AudioSystem.Of(context).Backend = audio;
+            renderer = new WindowRenderer(context);
             context.StartScene();
             exitCode = Loop(context, renderer, options, screenshots, ref lastPlacement);
         }
         finally
         {
-            if (remember) Save(lastPlacement, context.DataPath);
-            renderer.Dispose();
+            // With saving off (an unusable data folder) nothing is written there, the window's place included.
+            if (remember && !context.Stores.SavingOff) Save(lastPlacement, context.DataPath);
+            renderer?.Dispose();
             if (audio is IDisposable disposable) disposable.Dispose();
             if (IsAudioDeviceReady()) CloseAudioDevice();
             CloseWindow();
@@ -69,17 +77,25 @@ public static class GameWindow
     {
         var f12Pictures = 0;
         var stats = options.FrameStatsFrames > 0 ? new FrameStats(options.FrameStatsFrames) : null;
+        var startup = stats != null ? new StartupClock() : null;
         var clock = Stopwatch.StartNew();
         var previous = clock.Elapsed.TotalSeconds;
         var focused = true;
         var minimized = false;
         var frames = 0;
+        // Whether the frame before this one is measured, and where its time went.
+        var measured = false;
+        var counting = false;
+        var phases = default(FramePhases);
+        var processorAtStart = TimeSpan.Zero;
         while (!WindowShouldClose() && !context.QuitRequested)
         {
+            var top = Stopwatch.GetTimestamp();
             var now = clock.Elapsed.TotalSeconds;
             var raw = (float)(now - previous);
             previous = now;
-            if (stats != null && frames > options.WarmUpFrames) stats.Add(raw * 1000.0);
+            if (measured) stats!.Add(raw * 1000.0, phases);
+            measured = counting;
             frames++;
 
             if (IsWindowFocused() != focused)
@@ -97,8 +113,12 @@ public static class GameWindow
 
             context.FrameUntilRender(raw);
             renderer.Prepare();
+            var updated = Stopwatch.GetTimestamp();
             BeginDrawing();
-            renderer.Draw();
+            renderer.DrawScene();
+            var sceneDrawn = Stopwatch.GetTimestamp();
+            renderer.DrawInterface();
+            var interfaceDrawn = Stopwatch.GetTimestamp();
             var shotDue = options.ScreenshotPath != null && context.Time.UnscaledNow >= options.ScreenshotAfter;
             shotDue = shotDue && (options.ScreenshotWhen?.Invoke() ?? true);
             if (shotDue && !Capture(options.ScreenshotPath!))
@@ -108,6 +128,8 @@ public static class GameWindow
                 return 1;
             }
             EndDrawing();
+            var presented = Stopwatch.GetTimestamp();
+            startup?.MarkFirstFrame();
             if (shotRequested) KeepScreenshot(screenshots, f12Pictures++);
             context.EndFrame();
 
@@ -116,9 +138,25 @@ public static class GameWindow
             if (shotDue) return 0;
             if (stats is { IsFull: true })
             {
+                stats.ProcessorMilliseconds = (ProcessorTime() - processorAtStart).TotalMilliseconds;
                 Console.WriteLine(stats.Summary(GetScreenWidth(), GetScreenHeight()));
+                Console.WriteLine(startup!.Summary());
                 return 0;
             }
+            if (stats != null && !counting && (options.FrameStatsFrom?.Invoke() ?? frames > options.WarmUpFrames))
+            {
+                counting = true;
+                processorAtStart = ProcessorTime();
+                startup!.MarkSettled(context.Time.UnscaledNow);
+            }
+            phases = new FramePhases
+            {
+                Simulation = Milliseconds(top, updated) + Milliseconds(presented, Stopwatch.GetTimestamp()),
+                Scene = Milliseconds(updated, sceneDrawn),
+                Interface = Milliseconds(sceneDrawn, interfaceDrawn),
+                Present = Milliseconds(interfaceDrawn, presented),
+                SceneDrawCalls = renderer.SceneDrawCalls,
+            };
         }
         return 0;
     }
@@ -138,6 +176,14 @@ public static class GameWindow
             return false;
         }
     }
+
+    private static TimeSpan ProcessorTime()
+    {
+        using var process = Process.GetCurrentProcess();
+        return process.TotalProcessorTime;
+    }
+
+    private static double Milliseconds(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;
 
     /// <summary>F11 fullscreen, F3 debug layer; true when F12 asks for a screenshot.</summary>
     private static bool HandleWindowKeys(EngineContext context)
@@ -187,9 +233,8 @@ public static class GameWindow
         }
     }
 
-    private static IAudioBackend OpenAudio()
+    private static IAudioBackend ChooseAudioBackend()
     {
-        InitAudioDevice();
         if (IsAudioDeviceReady()) return new RaylibAudioBackend();
         Log.Info("No sound device: the game plays silently.");
         return new SilentAudioBackend();

@@ -10,8 +10,12 @@ public sealed class WindowOptions
 
     public float ScreenshotAfter { get; init; } = 1f;
 
-    /// <summary>Measure this many frames (after a warm-up, without the frame cap), print the summary and close.</summary>
+    /// <summary>Measure this many frames (without the frame cap), print the summary and the start-up times, and close.</summary>
     public int FrameStatsFrames { get; init; }
+
+    /// <summary>Counting starts with the frame after the one where this first answers true (asked after each frame's
+    /// update), so start-up transitions stay out of the figures; without it, after <see cref="WarmUpFrames"/>.</summary>
+    public Func<bool>? FrameStatsFrom { get; init; }
 
     public int WarmUpFrames { get; init; } = 60;
 

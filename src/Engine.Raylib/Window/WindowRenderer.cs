@@ -1,3 +1,4 @@
+using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
@@ -53,20 +54,35 @@ internal sealed class WindowRenderer : IDisposable
         for (var i = 0; i < texts.Count; i++) FontGlyphs.Add(texts[i]);
     }
 
-    public void Draw()
+    /// <summary>Draw calls of the last frame's 3D view.</summary>
+    public int SceneDrawCalls => _scene.DrawCalls;
+
+    /// <summary>The bars, the 3D view and the texts placed in it.</summary>
+    public void DrawScene()
     {
         var box = Letterbox;
         ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         var camera = Camera.Main;
         var background = camera?.Background ?? Color.Black;
-        DrawRectangle((int)box.OffsetX, (int)box.OffsetY, (int)MathF.Ceiling(box.Width), (int)MathF.Ceiling(box.Height), background.ToRaylib());
+        // A clear inside the canvas's box, where a drawn rectangle would cost the software renderer a blended pass
+        // over every pixel; it is a plain clear when the box fills the window.
+        BeginScissorMode((int)box.OffsetX, (int)box.OffsetY, (int)MathF.Ceiling(box.Width), (int)MathF.Ceiling(box.Height));
+        ClearBackground(background.ToRaylib());
+        EndScissorMode();
         if (camera != null)
         {
             _scene.Draw(_context, camera, box, GetRenderHeight());
             _worldText.Draw(_context, camera, box);
         }
+    }
+
+    /// <summary>The overlay canvases and the debug labels, their batch sent at once so its cost shows here rather than in the swap.</summary>
+    public void DrawInterface()
+    {
+        var box = Letterbox;
         _canvas.Draw(_context, box);
         _debugLabels.Draw(_context, box);
+        Rlgl.DrawRenderBatchActive();
     }
 
     public void Dispose()

@@ -5,12 +5,9 @@ namespace Engine;
 /// <summary>Icons drawn from circles, lines and polygons, on a transparent square.</summary>
 public static class IconArt
 {
-    public static Texture Make(string name, IconShape shape, int size, Color color)
-    {
-        var canvas = new PixelCanvas(size, size);
-        Draw(canvas, shape, 0, 0, size, color);
-        return canvas.ToTexture(name);
-    }
+    /// <summary>The icon as a texture of its own, made as <see cref="DeferredArt"/> is.</summary>
+    public static Texture Make(string name, IconShape shape, int size, Color color) =>
+        DeferredArt.Texture(name, size, size, canvas => Draw(canvas, shape, 0, 0, size, color));
 
     /// <summary>Draws the icon into the square at (<paramref name="x"/>, <paramref name="y"/>) of side <paramref name="size"/>.</summary>
     public static void Draw(PixelCanvas canvas, IconShape shape, float x, float y, float size, Color color)

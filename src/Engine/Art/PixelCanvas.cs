@@ -145,8 +145,6 @@ public sealed class PixelCanvas
         return new Color((float)(r / a / 255), (float)(g / a / 255), (float)(b / a / 255), (float)(a / count / 255));
     }
 
-    public Texture ToTexture(string name) => new(name, Width, Height, (byte[])Pixels.Clone(), Average());
-
     private void Write(int x, int y, Color color)
     {
         var i = (y * Width + x) * 4;

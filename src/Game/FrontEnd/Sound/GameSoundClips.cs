@@ -5,7 +5,8 @@ namespace Golem;
 
 /// <summary>
 /// The game's sounds, synthesised once per process: one clip per sound kind, named after it, music as seamless loops.
-/// The clips never change, so the cache outlives engine runs.
+/// The clips never change, so the cache outlives engine runs. Each is made on first use, or ahead of it on worker
+/// threads in the window (see <see cref="DeferredArt"/>), so start-up waits for no more than the title music it plays.
 /// </summary>
 public static class GameSoundClips
 {
@@ -81,7 +82,8 @@ public static class GameSoundClips
     {
         var kinds = Enum.GetValues<TKind>();
         var clips = new AudioClip[kinds.Length];
-        foreach (var kind in kinds) clips[Convert.ToInt32(kind, System.Globalization.CultureInfo.InvariantCulture)] = make(kind);
+        foreach (var kind in kinds)
+            clips[Convert.ToInt32(kind, System.Globalization.CultureInfo.InvariantCulture)] = DeferredArt.Clip(kind.ToString(), () => make(kind));
         return clips;
     }
 }

@@ -11,10 +11,8 @@ public static class GameIcons
 
     public static Sprite Of(GameIconShape shape) => Made.Get(shape, static s =>
     {
-        var canvas = new PixelCanvas(Side, Side);
-        Draw(canvas, s, Side, Color.White);
         string name = "GameIcon_" + s;
-        return new Sprite(name, canvas.ToTexture(name));
+        return new Sprite(name, DeferredArt.Texture(name, Side, Side, canvas => Draw(canvas, s, Side, Color.White)));
     });
 
     // Coordinates are fractions of the side, y down.

@@ -36,10 +36,8 @@ public static class PlayArt
 
     private static Sprite Get(string name, int width, int height, Action<PixelCanvas> draw) => Made.Get(name, key =>
     {
-        var canvas = new PixelCanvas(width, height);
-        draw(canvas);
         string id = "PlayArt_" + key;
-        return new Sprite(id, canvas.ToTexture(id));
+        return new Sprite(id, DeferredArt.Texture(id, width, height, draw));
     });
 
     // A hand pointing up with its fingertip at the top middle, the touch point.
