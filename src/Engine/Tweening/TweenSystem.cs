@@ -10,7 +10,10 @@ public sealed class TweenSystem : IEngineSystem
 
     /// <summary>The system of the given context, added on first use.</summary>
     public static TweenSystem Of(EngineContext context) =>
-        context.GetSystem<TweenSystem>() ?? context.GetOrAddSystem(() => new TweenSystem(context));
+        context.GetSystem<TweenSystem>() ?? AddSystem(context);
+
+    // Apart, so that the lambda's closure is made only when the system is added, not at every look-up.
+    private static TweenSystem AddSystem(EngineContext context) => context.GetOrAddSystem(() => new TweenSystem(context));
 
     /// <summary>Tweens still held, including any stopped since the last advance.</summary>
     public int Count => _running.Count;

@@ -13,6 +13,9 @@ public sealed partial class ActorBoss
     private static readonly (int X, int Y)[] SoldierOffsets =
         [(-1, 0), (1, 0), (0, -1), (0, 1), (-1, 1), (-1, -1), (1, -1), (1, 1)];
 
+    /// <summary>The most soldiers one knock-back calls: one on each cell around the landing cell.</summary>
+    public static int SoldierCells => SoldierOffsets.Length;
+
     private readonly List<RayHit> _probeHits = [];
 
     /// <summary>The grid cell under the boss, or none when the probe meets no floor within _distanceRay.</summary>
