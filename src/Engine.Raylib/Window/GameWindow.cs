@@ -109,7 +109,7 @@ public static class GameWindow
                 context.QueuePause(minimized);
             }
             InputPump.Feed(context.Input, renderer.Letterbox);
-            var shotRequested = HandleWindowKeys(context);
+            var shot = HandleWindowKeys(context);
 
             context.FrameUntilRender(raw);
             renderer.Prepare();
@@ -127,10 +127,11 @@ public static class GameWindow
                 Console.Error.WriteLine($"golem: could not write the screenshot to {options.ScreenshotPath}");
                 return 1;
             }
+            if (shot == F12Picture.Ours) SaveScreenshot(screenshots);
             EndDrawing();
             var presented = Stopwatch.GetTimestamp();
             startup?.MarkFirstFrame();
-            if (shotRequested) KeepScreenshot(screenshots, f12Pictures++);
+            if (shot == F12Picture.Raylibs) KeepScreenshot(screenshots, f12Pictures++);
             context.EndFrame();
 
             if (!IsWindowMinimized() && !IsWindowState(ConfigFlags.BorderlessWindowMode) && !IsWindowFullscreen())
@@ -185,8 +186,11 @@ public static class GameWindow
 
     private static double Milliseconds(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;
 
-    /// <summary>F11 fullscreen, F3 debug layer; true when F12 asks for a screenshot.</summary>
-    private static bool HandleWindowKeys(EngineContext context)
+    /// <summary>Who takes the picture F12 asks for this frame.</summary>
+    private enum F12Picture { None, Raylibs, Ours }
+
+    /// <summary>F11 fullscreen, F3 debug layer; whether F12 asks for a screenshot and who takes it.</summary>
+    private static F12Picture HandleWindowKeys(EngineContext context)
     {
         if (InputPump.WasPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
         if (InputPump.WasPressed(KeyboardKey.F3))
@@ -194,9 +198,26 @@ public static class GameWindow
             var layer = DebugLayer.Of(context);
             layer.Visible = !layer.Visible;
         }
-        // Raylib records an animated picture for Ctrl+F12 instead. Its own F12 picture follows its key state, which
-        // misses a tap within one poll, so this asks the same.
-        return IsKeyPressed(KeyboardKey.F12) && !IsKeyDown(KeyboardKey.LeftControl);
+        // Raylib records an animated picture for Ctrl+F12 instead.
+        if (IsKeyDown(KeyboardKey.LeftControl)) return F12Picture.None;
+        // Raylib takes its own F12 picture when its key state sees the press; a tap within one poll escapes that
+        // state but not the queue of pressed keys, and then the picture is ours to take.
+        if (IsKeyPressed(KeyboardKey.F12)) return F12Picture.Raylibs;
+        return InputPump.WasPressed(KeyboardKey.F12) ? F12Picture.Ours : F12Picture.None;
+    }
+
+    private static void SaveScreenshot(string folder)
+    {
+        var path = Path.Combine(folder, ScreenshotName(DateTime.Now));
+        try
+        {
+            if (Capture(path)) Log.Info($"Screenshot saved to {path}");
+            else Log.Warning($"Could not write the screenshot {path}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not keep the screenshot: {e.Message}");
+        }
     }
 
     /// <summary>Raylib answers F12 itself (reading the screen and exporting it) under a counter that starts again each run;

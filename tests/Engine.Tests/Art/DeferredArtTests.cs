@@ -1,5 +1,6 @@
 namespace Engine.Tests.Art;
 
+[Collection(ArtWorkersCollection.Name)]
 public class DeferredArtTests
 {
     [Fact]
@@ -51,8 +52,6 @@ public class DeferredArtTests
             painter = Environment.CurrentManagedThreadId;
             painted.Set();
         });
-        // Another test's host may forget the mode meanwhile; what waits is started again.
-        DeferredArt.MakeAhead();
 
         Assert.True(painted.Wait(TimeSpan.FromSeconds(10)), "the texture was not painted ahead");
         Assert.NotEqual(Environment.CurrentManagedThreadId, painter);
