@@ -18,7 +18,11 @@ public sealed class TweenSystem : IEngineSystem
     /// <summary>Tweens still held, including any stopped since the last advance.</summary>
     public int Count => _running.Count;
 
-    internal void Add(TweenHandle tween) => _running.Add(tween);
+    internal void Add(TweenHandle tween)
+    {
+        tween.Listed = true;
+        _running.Add(tween);
+    }
 
     public void Run(FramePhase phase)
     {
@@ -31,6 +35,11 @@ public sealed class TweenSystem : IEngineSystem
             var tween = _running[i];
             if (tween.Running) tween.Advance(delta);
         }
-        _running.RemoveAll(static t => !t.Running);
+        _running.RemoveAll(static t =>
+        {
+            if (t.Running) return false;
+            t.Listed = false;
+            return true;
+        });
     }
 }

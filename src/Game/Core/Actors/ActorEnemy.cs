@@ -115,6 +115,7 @@ public class ActorEnemy : ActorBase
     {
         PrepareStep(_statusWait);
         Object.Get<Spline>()?.EnsureCapacity(pathPoints);
+        Object.Get<GridMapPathFinding>()?._resultList.EnsureCapacity(pathPoints);
         Object.Get<ActorEventFunction>()?.PrepareAhead(pathPoints);
         foreach (ParticleEffect effect in Object.FindAllInChildren<ParticleEffect>(includeInactive: true)) effect.Prepare();
     }

@@ -35,6 +35,8 @@ public partial class InGameMgr
             MakeAhead(pool, EnemyType.e.Strong, _aheadDeparts.Count, interval, ref walk);
             return;
         }
+        // The boss walks on from wherever it lands, and its soldiers leave from around it: any walk the floor holds.
+        walk.AnyCell = _mapControl.GetGround()?.Count ?? 0;
         MakeAhead(pool, EnemyType.e.Boss, 0, interval, ref walk);
         int soldiers = Math.Min(_game_Contain_Monster_Boss.spawn_Point, ActorBoss.SoldierCells) * SoldierCallsAhead;
         MakeAhead(pool, EnemyType.e.Normal, Math.Max(soldiers, _aheadDeparts.Count), interval, ref walk);
@@ -45,7 +47,7 @@ public partial class InGameMgr
     private void MakeAhead(PoolManger_Enemy pool, EnemyType.e kind, int perWave, float interval, ref LongestWalk walk)
     {
         if (pool.CopiesOf(kind) > 0 || pool.MakeAhead(kind) is not { } first) return;
-        if (!walk.Found) walk = FindLongestWalk(PathFinderOf(first));
+        if (!walk.Found) FindLongestWalk(PathFinderOf(first), ref walk);
         int wanted = 1;
         if (kind != EnemyType.e.Boss)
         {
@@ -61,9 +63,9 @@ public partial class InGameMgr
 
     // The longest grid path of the stage from a departure to an arrival, along the cells it passes, as walked, and
     // the path of the most points; only between cells a spawn could search between without a complaint.
-    private LongestWalk FindLongestWalk(GridMapPathFinding finder)
+    private void FindLongestWalk(GridMapPathFinding finder, ref LongestWalk walk)
     {
-        var walk = new LongestWalk { Found = true };
+        walk.Found = true;
         foreach (FloorPos depart in _aheadDeparts)
         {
             foreach (FloorPos arrive in _aheadArrives)
@@ -76,7 +78,6 @@ public partial class InGameMgr
                 walk.To = arrive;
             }
         }
-        return walk;
     }
 
     private bool Searchable(FloorPos depart, FloorPos arrive) =>
@@ -100,7 +101,7 @@ public partial class InGameMgr
     {
         GridMapPathFinding finder = PathFinderOf(copy);
         if (walk.From != null && walk.To != null) finder.SetMapControl(_mapControl, walk.From, walk.To);
-        copy.PrepareAhead(walk.Points);
+        copy.PrepareAhead(Math.Max(walk.Points, walk.AnyCell));
     }
 
     private struct LongestWalk
@@ -108,6 +109,8 @@ public partial class InGameMgr
         public bool Found;
         public float Length;
         public int Points;
+        // Room for a walk between any two cells, when walks start anywhere: the floor's cells; 0 otherwise.
+        public int AnyCell;
         // The departure and arrival of the path of most points.
         public FloorPos? From;
         public FloorPos? To;

@@ -128,6 +128,7 @@ public partial class InGameMgr
         Update_Game_Golem_Skill(GolemSkillWait, NoCompletion);
         // After the golem's effects, so the enemies run after them, as copies made in play did.
         MakeEnemiesAhead();
+        PrepareSkillReady();
         _inGameStart = true;
         Sequence_CurrentGUI_Refresh();
         callback?.Invoke(true);
