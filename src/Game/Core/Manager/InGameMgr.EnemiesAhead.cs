@@ -21,8 +21,16 @@ public partial class InGameMgr
     private void MakeEnemiesAhead()
     {
         PoolManger_Enemy? pool = PoolManger_Enemy.Instance;
+        if (pool == null) return;
+        MakeCopiesAhead(pool);
+        // The live enemies' node holds them all once shown, without growing its list of children in play.
+        _nodeActorE?.EnsureChildCapacity(pool.pooledObjects.Count + pool.CopiesMadeAhead);
+    }
+
+    private void MakeCopiesAhead(PoolManger_Enemy pool)
+    {
         Field_Obstacle_Code? layout = _field_Obstacle.Obstacle.Count > 0 ? _field_Obstacle.Obstacle[0] : null;
-        if (pool == null || layout == null || _mapControl == null) return;
+        if (layout == null || _mapControl == null) return;
         layout.GetDepartList(_game_Stage_SpawnPos.depart_i, _aheadDeparts);
         layout.GetArriveList(_game_Stage_SpawnPos.arrive_i, _aheadArrives);
         if (_aheadDeparts.Count == 0 || _aheadArrives.Count == 0) return;
