@@ -83,27 +83,6 @@ public class LocalizationTextTests
     }
 
     [Fact]
-    public void A_text_shown_again_follows_a_language_change_and_a_destroyed_one_no_longer_hears_it()
-    {
-        using var f = new LanguageHost(language: "English");
-        LocalizationText again = Shown(f, "greeting");
-        LocalizationText destroyed = Shown(f, "greeting");
-        for (int i = 0; i < 3; i++)
-        {
-            again.Object.SetActive(false);
-            again.Object.SetActive(true);
-        }
-        World.Destroy(destroyed.Object);
-        f.Host.Step();
-
-        Loc.TrySetLanguageByIndex(4);
-
-        Assert.Equal("NotoSansCJKkr-Black_kor", again.textToLocalize!.Font?.Name);
-        Assert.Equal("riffic", destroyed.textToLocalize!.Font?.Name);
-        Assert.Empty(f.Host.Log.Problems);
-    }
-
-    [Fact]
     public void A_text_shown_again_hears_a_language_change_once_and_a_destroyed_one_no_longer_hears_it()
     {
         using var f = new LanguageHost(language: "English");
