@@ -12,9 +12,6 @@ public partial class InGameMgr
     // One more wave than the longest life on the field spans, for the waves that overlap at its ends.
     private const int WavesAhead = 1;
 
-    // Soldier calls that may overlap: a strike starts one while the last one's soldiers still walk.
-    private const int SoldierCallsAhead = 2;
-
     private readonly List<FloorPos> _aheadDeparts = [];
     private readonly List<FloorPos> _aheadArrives = [];
 
@@ -46,7 +43,10 @@ public partial class InGameMgr
         // The boss walks on from wherever it lands, and its soldiers leave from around it: any walk the floor holds.
         walk.AnyCell = _mapControl.GetGround()?.Count ?? 0;
         MakeAhead(pool, EnemyType.e.Boss, 0, interval, ref walk);
-        int soldiers = Math.Min(_game_Contain_Monster_Boss.spawn_Point, ActorBoss.SoldierCells) * SoldierCallsAhead;
+        // One call's soldiers on each of their cells every interval. A call while the last one's timer runs doubles
+        // the stream for a while, but soldiers leave from beside the boss and walk far less than the stage's longest
+        // walk counted for their lives, which covers it (played boss stages hand out at most two thirds of these).
+        int soldiers = Math.Min(_game_Contain_Monster_Boss.spawn_Point, ActorBoss.SoldierCells);
         MakeAhead(pool, EnemyType.e.Normal, Math.Max(soldiers, _aheadDeparts.Count), interval, ref walk);
     }
 
