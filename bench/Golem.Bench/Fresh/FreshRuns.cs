@@ -64,9 +64,11 @@ public static class FreshRuns
 
     private static List<(string, double)> Child(string name, string[] args)
     {
-        var self = typeof(FreshRuns).Assembly.Location;
-        var start = new ProcessStartInfo(Environment.ProcessPath ?? "dotnet") { RedirectStandardOutput = true };
-        start.ArgumentList.Add(self);
+        // Started through its own executable the program is that file; started by the dotnet host, it is the host
+        // and the assembly's path.
+        string host = Environment.ProcessPath ?? "dotnet";
+        var start = new ProcessStartInfo(host) { RedirectStandardOutput = true };
+        if (Path.GetFileNameWithoutExtension(host) == "dotnet") start.ArgumentList.Add(typeof(FreshRuns).Assembly.Location);
         start.ArgumentList.Add("--fresh-child");
         start.ArgumentList.Add(name);
         foreach (string a in args) start.ArgumentList.Add(a);

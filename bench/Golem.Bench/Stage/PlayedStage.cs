@@ -51,7 +51,9 @@ public sealed class PlayedStage : IDisposable
         Mgr._savePlayer!._currentStage = _stage;
         double started = Host.Context.Time.Now;
         Mgr.Game_Start(null);
-        while (!Mgr._InGameMode && Host.Context.Time.Now - started < CountdownTime + 1f) Host.Step();
+        // Every new land's first stage shows the game-loading popup before its countdown.
+        float longest = CountdownTime + InGameMgr.GameLoadingWait + 1f;
+        while (!Mgr._InGameMode && Host.Context.Time.Now - started < longest) Host.Step();
 
         _pointer = Golem.Transform.Position + new Vector3(0f, 0f, PointerAhead);
         Vector2 at = ScreenOf(_pointer);
@@ -85,8 +87,21 @@ public sealed class PlayedStage : IDisposable
         Host.Audio.Clear();
     }
 
+    /// <summary>The boss of a boss stage once it has been made.</summary>
+    public ActorBoss? Boss
+    {
+        get
+        {
+            List<SceneObject> pooled = Pool.pooledObjects;
+            for (int i = 0; i < pooled.Count; i++)
+                if (pooled[i].IsAlive() && pooled[i].TryGet(out ActorBoss boss)) return boss;
+            return null;
+        }
+    }
+
     private ActorEnemy? NearestWalking()
     {
+        if (Boss is { CanBeStruck: true } boss) return boss;
         ActorEnemy? nearest = null;
         List<SceneObject> pooled = Pool.pooledObjects;
         for (int i = 0; i < pooled.Count; i++)

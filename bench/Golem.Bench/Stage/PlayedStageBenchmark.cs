@@ -40,12 +40,16 @@ public class PlayedStageBenchmark
     [Benchmark]
     public void PlayFrame() => KeepPlaying(_stage);
 
+    private const int KeptBossHp = 2;
+
     /// <summary>One frame of play, with the clear gauge and the hit points kept from ending the stage.</summary>
     public static void KeepPlaying(PlayedStage stage)
     {
         InGameMgr mgr = stage.Mgr;
         if (mgr._StageClear >= 0.9f) mgr._StageClear = 0f;
         if (mgr._savePlayer!.GameHP < 50) mgr._savePlayer.GameHP = DEF_Const.def_GameHP;
+        // A boss always survives the next strike, so it goes on being knocked back and calling soldiers.
+        if (stage.Boss is { monster_HP: < KeptBossHp } boss) boss.monster_HP = KeptBossHp;
         stage.Frame();
     }
 

@@ -2,10 +2,11 @@ using System.Globalization;
 
 namespace Golem.Bench.Stage;
 
-// What steady play allocates, frame by frame, on a normal stage of each land: the scripted player plays on with the
-// gauges and hit points kept from ending the stage (as PlayedStageBenchmark.PlayFrame does), and every frame's bytes
-// are counted after the first thousand frames, so caches have filled. A frame in which the field holds more monsters
-// than ever before makes a new copy for the enemy pool; those frames are counted apart. Arguments: a stage and a count of
+// What steady play allocates, frame by frame, on a normal stage of each land and on two boss stages: the scripted
+// player plays on with the gauges, the hit points and the boss's last hit point kept from ending the stage (as
+// PlayedStageBenchmark.PlayFrame does), and every frame's bytes are counted after the first thousand frames, so caches
+// have filled. A frame in which the field holds more monsters than the pool made ahead at the stage's load makes a new
+// copy for the enemy pool; those frames are counted apart. Arguments: a stage and a count of
 // frames, to look at one stage (under an allocation trace, say).
 public static class SteadyAllocation
 {
@@ -14,7 +15,7 @@ public static class SteadyAllocation
 
     public static IEnumerable<(string, double)> Measure(string[] args)
     {
-        int[] stages = args.Length > 0 ? [int.Parse(args[0], CultureInfo.InvariantCulture)] : [2, 55, 95, 135, 199];
+        int[] stages = args.Length > 0 ? [int.Parse(args[0], CultureInfo.InvariantCulture)] : [2, 40, 55, 95, 135, 199, 200];
         int counted = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : DefaultCounted;
         foreach (int stageNumber in stages)
         {
@@ -25,11 +26,13 @@ public static class SteadyAllocation
             int allocating = 0, growing = 0;
             for (int i = 0; i < counted; i++)
             {
-                int pooled = stage.Pool.pooledObjects.Count;
+                int pooled = stage.Pool.pooledObjects.Count, ahead = stage.Pool.CopiesMadeAhead;
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 PlayedStageBenchmark.KeepPlaying(stage);
                 long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-                if (stage.Pool.pooledObjects.Count > pooled) growing++;
+                // A copy made ahead that is handed out joins the pool too, but was copied at the stage's load.
+                int copied = stage.Pool.pooledObjects.Count - pooled - (ahead - stage.Pool.CopiesMadeAhead);
+                if (copied > 0) growing++;
                 else outsideGrowth += bytes;
                 total += bytes;
                 most = Math.Max(most, bytes);

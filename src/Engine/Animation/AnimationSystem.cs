@@ -10,7 +10,10 @@ public sealed class AnimationSystem : IEngineSystem
     private AnimationSystem(EngineContext ctx) => _ctx = ctx;
 
     internal static AnimationSystem Of(EngineContext ctx) =>
-        ctx.GetSystem<AnimationSystem>() ?? ctx.GetOrAddSystem(() => new AnimationSystem(ctx));
+        ctx.GetSystem<AnimationSystem>() ?? AddSystem(ctx);
+
+    // Apart, so that the lambda's closure is made only when the system is added, not at every look-up.
+    private static AnimationSystem AddSystem(EngineContext ctx) => ctx.GetOrAddSystem(() => new AnimationSystem(ctx));
 
     internal void Add(Animator animator) => _animators.Add(animator);
 

@@ -72,6 +72,12 @@ public sealed class KeyframeAnimation : Behaviour
         return true;
     }
 
+    /// <summary>Binds every clip's tracks now, as its first Play would, so that no Play allocates later.</summary>
+    public void PrepareClips()
+    {
+        foreach (var clip in Clips) StateOf(clip.Name)?.Playback.Prepare();
+    }
+
     /// <summary>Plays the default clip.</summary>
     public bool Play() => DefaultClip != null && Play(DefaultClip);
 

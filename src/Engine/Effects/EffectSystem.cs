@@ -10,7 +10,10 @@ public sealed class EffectSystem : IEngineSystem
     private EffectSystem(EngineContext ctx) => _ctx = ctx;
 
     internal static EffectSystem Of(EngineContext ctx) =>
-        ctx.GetSystem<EffectSystem>() ?? ctx.GetOrAddSystem(() => new EffectSystem(ctx));
+        ctx.GetSystem<EffectSystem>() ?? AddSystem(ctx);
+
+    // Apart, so that the lambda's closure is made only when the system is added, not at every look-up.
+    private static EffectSystem AddSystem(EngineContext ctx) => ctx.GetOrAddSystem(() => new EffectSystem(ctx));
 
     internal void Add(ParticleEffect effect) => _effects.Add(effect);
 

@@ -40,6 +40,8 @@ public sealed class ParticleEffect : Behaviour
     private double _lapTime;
     private double _rateDebt;
     private RandomSource? _random;
+    // The source is seeded at the first Play, from how many effects started before, wherever it was made.
+    private bool _seeded;
 
     /// <summary>From Play until Stop, or until a run that does not loop has emitted everything and its last particle died.</summary>
     public bool IsPlaying => _playing;
@@ -68,13 +70,28 @@ public sealed class ParticleEffect : Behaviour
     public void Play()
     {
         if (_emitting) return;
-        if (_pool.Length != Math.Max(1, MaxParticles)) Resize(Math.Max(1, MaxParticles));
-        _random ??= new RandomSource(EffectSystem.Of(EngineContext.Current).NextSeed());
+        MakePool();
+        if (!_seeded)
+        {
+            (_random ??= new RandomSource(0)).Reseed(EffectSystem.Of(EngineContext.Current).NextSeed());
+            _seeded = true;
+        }
         _playing = true;
         _emitting = true;
         _lapTime = 0.0;
         _rateDebt = 0.0;
         Emit(Burst);
+    }
+
+    /// <summary>
+    /// For an effect made ahead of play: makes its pool and random source and joins the effect system now (it runs
+    /// once shown), so that its first show and Play allocate nothing.
+    /// </summary>
+    public void Prepare()
+    {
+        MakePool();
+        _random ??= new RandomSource(0);
+        EffectSystem.Of(EngineContext.Current).Add(this);
     }
 
     /// <summary>Stops emitting; live particles finish their lives.</summary>
@@ -195,6 +212,11 @@ public sealed class ParticleEffect : Behaviour
                 break;
         }
         return new Particle { Position = position, Velocity = direction * StartSpeed, Lifetime = Lifetime, Size = StartSize };
+    }
+
+    private void MakePool()
+    {
+        if (_pool.Length != Math.Max(1, MaxParticles)) Resize(Math.Max(1, MaxParticles));
     }
 
     private void Resize(int capacity)

@@ -77,6 +77,17 @@ public abstract class Behaviour : Component
         return Run(step, body);
     }
 
+    /// <summary>
+    /// Makes the body's step, and room for it among this behaviour's steps, before the body first starts: a component
+    /// made ahead of play then allocates nothing when it first starts the body.
+    /// </summary>
+    protected void PrepareStep(RepeatableStep body)
+    {
+        ArgumentNullException.ThrowIfNull(body);
+        body.Step ??= new TimedStep(this, body);
+        (_steps ??= new List<TimedStep>()).EnsureCapacity(_steps.Count + 1);
+    }
+
     private TimedStep Run(TimedStep step, IEnumerator body)
     {
         if (IsDestroyed || !IsAttached || !Object.ActiveInHierarchy || Object.IsAsset)

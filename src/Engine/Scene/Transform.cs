@@ -22,6 +22,9 @@ public class Transform : Component
 
     public Transform GetChild(int index) => _children[index];
 
+    /// <summary>Room for so many children, so that children added later (objects made ahead of play) allocate nothing.</summary>
+    public void EnsureChildCapacity(int count) => _children.EnsureCapacity(count);
+
     public int IndexInParent => _parent?._children.IndexOf(this) ?? EngineContext.Current.Scene.RootIndexOf(Object);
 
     public Vector3 LocalPosition

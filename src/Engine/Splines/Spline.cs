@@ -41,6 +41,13 @@ public sealed class Spline : Behaviour
         _points.Add(worldPoint);
     }
 
+    /// <summary>Room for so many points without growing.</summary>
+    public void EnsureCapacity(int points)
+    {
+        _points.EnsureCapacity(points);
+        _distances.EnsureCapacity(points);
+    }
+
     public void Clear()
     {
         _points.Clear();

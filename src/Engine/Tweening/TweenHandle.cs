@@ -5,9 +5,9 @@ namespace Engine;
 /// <summary>One running move of an object's world position; completes once, landing exactly on its target.</summary>
 public sealed class TweenHandle
 {
-    private readonly Vector3 _from;
-    private readonly Vector3 _to;
-    private readonly float _seconds;
+    private Vector3 _from;
+    private Vector3 _to;
+    private float _seconds;
     private readonly Ease _ease;
     private readonly Action? _done;
     private readonly string? _operation;
@@ -18,11 +18,14 @@ public sealed class TweenHandle
         Target = target;
         _from = target.Transform.Position;
         _to = to;
-        _seconds = float.IsFinite(seconds) && seconds > 0f ? seconds : 0f;
+        _seconds = Length(seconds);
         _ease = ease;
         _done = done;
         _operation = operation;
     }
+
+    /// <summary>Whether its tween system holds it (from its start until the advance after it stopped).</summary>
+    internal bool Listed { get; set; }
 
     public SceneObject Target { get; }
 
@@ -31,6 +34,24 @@ public sealed class TweenHandle
 
     /// <summary>Leaves the object where it is; the completion is not called.</summary>
     public void Stop() => Running = false;
+
+    /// <summary>
+    /// Once it no longer runs: moves its object again, from where it is now to the position, with the same ease and
+    /// completion, as a new tween would; a kept handle so makes no new one. False, and nothing changes, while it runs.
+    /// </summary>
+    public bool MoveAgain(Vector3 position, float seconds)
+    {
+        if (Running || !Target.IsAlive()) return false;
+        _from = Target.Transform.Position;
+        _to = position;
+        _seconds = Length(seconds);
+        _elapsed = 0f;
+        Running = true;
+        if (!Listed) TweenSystem.Of(EngineContext.Current).Add(this);
+        return true;
+    }
+
+    private static float Length(float seconds) => float.IsFinite(seconds) && seconds > 0f ? seconds : 0f;
 
     internal void Advance(float delta)
     {

@@ -10,12 +10,19 @@ public sealed class TweenSystem : IEngineSystem
 
     /// <summary>The system of the given context, added on first use.</summary>
     public static TweenSystem Of(EngineContext context) =>
-        context.GetSystem<TweenSystem>() ?? context.GetOrAddSystem(() => new TweenSystem(context));
+        context.GetSystem<TweenSystem>() ?? AddSystem(context);
+
+    // Apart, so that the lambda's closure is made only when the system is added, not at every look-up.
+    private static TweenSystem AddSystem(EngineContext context) => context.GetOrAddSystem(() => new TweenSystem(context));
 
     /// <summary>Tweens still held, including any stopped since the last advance.</summary>
     public int Count => _running.Count;
 
-    internal void Add(TweenHandle tween) => _running.Add(tween);
+    internal void Add(TweenHandle tween)
+    {
+        tween.Listed = true;
+        _running.Add(tween);
+    }
 
     public void Run(FramePhase phase)
     {
@@ -28,6 +35,11 @@ public sealed class TweenSystem : IEngineSystem
             var tween = _running[i];
             if (tween.Running) tween.Advance(delta);
         }
-        _running.RemoveAll(static t => !t.Running);
+        _running.RemoveAll(static t =>
+        {
+            if (t.Running) return false;
+            t.Listed = false;
+            return true;
+        });
     }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Engine;
 
 /// <summary>A label. By default it lets the pointer through to what lies below it.</summary>
@@ -17,7 +19,41 @@ public sealed class Text : UiGraphic
         Color = Color.Black;
     }
 
-    public string Value { get; set; } = string.Empty;
+    [Kept] private string _value = string.Empty;
+    // The whole number SetNumber last showed, while no other text was set since; formatted when first read.
+    [Kept] private int _number;
+    [Kept] private bool _showsNumber;
+    [Kept] private bool _numberFormatted;
+
+    public string Value
+    {
+        get
+        {
+            if (_showsNumber && !_numberFormatted)
+            {
+                _value = _number.ToString(CultureInfo.InvariantCulture);
+                _numberFormatted = true;
+            }
+            return _value;
+        }
+        set
+        {
+            _value = value;
+            _showsNumber = false;
+        }
+    }
+
+    /// <summary>
+    /// Shows a whole number. Its text is made when the text is next read (drawn or measured), and only when the number
+    /// changed: a label refreshed at every kill but not drawn (headless play) makes no text at all.
+    /// </summary>
+    public void SetNumber(int number)
+    {
+        if (_showsNumber && _number == number) return;
+        _number = number;
+        _showsNumber = true;
+        _numberFormatted = false;
+    }
 
     /// <summary>Null: the window's default font.</summary>
     public Font? Font { get; set; }

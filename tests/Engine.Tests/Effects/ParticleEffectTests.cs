@@ -135,4 +135,26 @@ public class ParticleEffectTests
         Assert.Equal(first, Run());
         Assert.All(first, p => Assert.True(p.Velocity.Z > 0.9f)); // within 25 degrees of forward
     }
+
+    [Fact]
+    public void An_effect_prepared_while_hidden_emits_at_its_first_show_what_an_unprepared_one_does()
+    {
+        Particle[] Run(bool prepared)
+        {
+            using var host = new HeadlessHost(new HeadlessOptions { FrameDelta = Frame, Seed = 7 });
+            // Another effect starts between the preparing and the show, so the seed must come from the show.
+            var other = Build(host, e => e.PlayOnAwake = false);
+            var effect = Build(host, e => e.Shape = EmitShape.Cone, shown: false);
+            if (prepared) effect.Prepare();
+            other.Play();
+            host.Step();
+            effect.Object.SetActive(true);
+            host.Step();
+            return effect.Particles.ToArray();
+        }
+
+        var plain = Run(prepared: false);
+        Assert.Equal(10, plain.Length);
+        Assert.Equal(plain, Run(prepared: true));
+    }
 }

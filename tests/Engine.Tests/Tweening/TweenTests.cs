@@ -53,6 +53,33 @@ public class TweenTests
     }
 
     [Fact]
+    public void AnEndedMoveMovesAgainFromWhereItsObjectIsWithoutANewHandle()
+    {
+        var (host, mover, landing) = Scene();
+        using var _ = host;
+        var first = new Vector3(4f, 1.5f, 0f);
+        var second = new Vector3(-2f, 1.5f, 6f);
+        var tween = Tween.MoveTo(mover, first, 0.5f, Ease.Linear, "CompleteMakeSolider");
+        Assert.False(tween.MoveAgain(second, 0.5f));
+        host.RunSeconds(1f);
+
+        // Stopped in the frame it starts again, it is held once, not twice.
+        mover.Transform.Position = Vector3.Zero;
+        Assert.True(tween.MoveAgain(second, 1f));
+        tween.Stop();
+        Assert.True(tween.MoveAgain(second, 1f));
+        host.RunSeconds(0.5f);
+        var halfway = mover.Transform.Position;
+        host.RunSeconds(1f);
+
+        Assert.True(Vector3.Distance(halfway, second / 2f) < 0.1f);
+        Assert.Equal(second, mover.Transform.Position);
+        Assert.Equal((2, second), (landing.Calls, landing.SeenAt));
+        Assert.False(tween.Running);
+        Assert.Equal(0, TweenSystem.Of(host.Context).Count);
+    }
+
+    [Fact]
     public void AMoveByUsesTheOutExpoEaseByDefault()
     {
         var (host, mover, _) = Scene();

@@ -13,6 +13,26 @@ public class TextTests
         return text;
     }
 
+    [Fact]
+    public void A_number_shows_as_its_text_made_once_until_it_or_the_text_changes()
+    {
+        using var host = new HeadlessHost();
+        var text = Label("", 1000);
+
+        text.SetNumber(1250);
+        string shown = text.Value;
+        text.SetNumber(1250);
+        Assert.Equal("1250", shown);
+        Assert.Same(shown, text.Value);
+
+        text.Value = "sold out";
+        Assert.Equal("sold out", text.Value);
+        text.SetNumber(1250);
+        Assert.Equal("1250", text.Value);
+        text.SetNumber(-3);
+        Assert.Equal(["-3"], text.Lines);
+    }
+
     [Theory]
     [InlineData("abc", 20, 33f)]
     [InlineData("가나", 20, 40f)]

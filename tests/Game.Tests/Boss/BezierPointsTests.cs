@@ -151,6 +151,29 @@ public sealed class BezierPointsTests : IDisposable
         Assert.Equal(45f, Mathx.ToEuler(_path.getRotation(1f / 6f)).Y, 1);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_chain_built_again_on_kept_segments_walks_as_a_new_one(bool reserved)
+    {
+        if (reserved) _path.ReserveSegments(5);
+        BuildChain();
+        Quaternion turned = Mathx.Euler(0f, 180f, 0f);
+        _path.setCurveMultiplier(0, 2f);
+        _path.setStartRotation(1, turned);
+        _path.setEndPoint2(2, Vector3.Zero);
+
+        BuildChain();
+
+        Assert.Equal(3, _path.CurvesCount);
+        Assert.Equal(3f, _path.totalArea, 4);
+        Assert.Equal(1f, _path.getCurveMultiplier(0));
+        Assert.Equal(Quaternion.Identity, _path.getStartRotation(1));
+        Assert.Equal(D, _path.getEndpoint2(2));
+        Assert.True(Mathx.ApproxEquals(B, _path.getPosition(1f / 3f)));
+        Assert.True(Mathx.ApproxEquals(C, _path.getPosition(2f / 3f)));
+    }
+
     [Fact]
     public void A_multiplier_of_two_halves_the_segment_weight_once()
     {

@@ -63,6 +63,32 @@ public sealed class EnemyPoolTests : IDisposable
     }
 
     [Fact]
+    public void Copies_made_ahead_are_handed_out_as_copies_made_on_demand_were()
+    {
+        _stage.SetMonsters(["mon_field_a", "mon_field_e"]);
+        ActorEnemy aheadNormal = Pool.MakeAhead(EnemyType.e.Normal)!;
+        ActorEnemy aheadStrong = Pool.MakeAhead(EnemyType.e.Strong)!;
+        Assert.Null(Pool.MakeAhead(EnemyType.e.Boss));
+        Assert.Empty(Pool.pooledObjects);
+        Assert.Equal((2, 1), (Pool.CopiesMadeAhead, Pool.CopiesOf(EnemyType.e.Normal)));
+
+        var strong = (ActorEnemy)Pool.GetPoolEnemy(EnemyType.e.Strong)!;
+        var first = (ActorEnemy)Pool.GetPoolEnemy(EnemyType.e.Normal)!;
+        Assert.Same(first, Pool.GetPoolEnemy(EnemyType.e.Normal));
+        first._status = EnemyStatus.e.sysActive;
+        var second = (ActorEnemy)Pool.GetPoolEnemy(EnemyType.e.Normal)!;
+
+        Assert.Same(aheadStrong, strong);
+        Assert.Same(aheadNormal, first);
+        Assert.NotSame(first, second);
+        Assert.Equal(["Actor_1", "Actor_2", "Actor_3"], Pool.pooledObjects.Select(o => o.Name));
+        Assert.Equal("Actor_1", strong.Object.Name);
+        Assert.Equal(("mon_field_a", "mon_field_a"), (first.monster_data!.u_ID, second.monster_data!.u_ID));
+        Assert.False(first.Object.ActiveSelf);
+        Assert.Equal(0, Pool.CopiesMadeAhead);
+    }
+
+    [Fact]
     public void Two_templates_of_one_kind_mix_and_the_first_one_is_copied()
     {
         _stage.SetMonsters(["mon_field_a", "mon_field_b"], [0.5f, 0.5f]);
@@ -104,10 +130,13 @@ public sealed class EnemyPoolTests : IDisposable
     {
         _stage.SetMonsters(["mon_field_a"]);
         SceneObject copy = Pool.GetPoolEnemy(EnemyType.e.Normal)!.Object;
+        SceneObject ahead = Pool.MakeAhead(EnemyType.e.Normal)!.Object;
         Pool.ClearPooledObject();
         Assert.Empty(Pool.itemsToPool);
         Assert.Empty(Pool.pooledObjects);
+        Assert.Equal(0, Pool.CopiesMadeAhead);
         _stage.Host.Step();
         Assert.False(copy.IsAlive());
+        Assert.False(ahead.IsAlive());
     }
 }

@@ -39,7 +39,8 @@ public class ActorBase : Behaviour
         _animator = Object.Get<Animator>();
         _meshCollider ??= Object.Get<Collider>();
         _actorName.Clear();
-        _actorName.Append(Object.Name.ToLowerInvariant());
+        // Lowered character by character into the buffer, so a copy's first start makes no text.
+        foreach (char c in Object.Name) _actorName.Append(char.ToLowerInvariant(c));
     }
 
     protected override void OnPhysicsStep() => ActorAttack();

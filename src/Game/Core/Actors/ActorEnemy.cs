@@ -17,6 +17,9 @@ public class ActorEnemy : ActorBase
 
     public const float StartWait = 0.3f;
 
+    /// <summary>What a walk adds to the monster's speed.</summary>
+    public const float WalkSpeedBonus = 2f;
+
     public EnemyType.e _enemyType;
     public bool _pathLine;
     public bool _playMove;
@@ -40,7 +43,10 @@ public class ActorEnemy : ActorBase
     private Vector3 _modelRestPosition;
     private Vector3 _modelRestScale = Vector3.One;
     private TimedStep? _statusStep;
-    private StatusWait? _statusWait;
+    // Made with the component, so that a copy's first wait in play allocates nothing.
+    private readonly StatusWait _statusWait;
+
+    public ActorEnemy() => _statusWait = new StatusWait(this);
 
     protected override void OnCreated()
     {
@@ -93,6 +99,25 @@ public class ActorEnemy : ActorBase
         _Projectile = Object.Get<ParabolicProjectile>();
         if (_Projectile != null) _Projectile.option_Scale = true;
         if (_magiccircle != null) _magiccircle.LocalPosition = DEF_Const.vec_CirclePos;
+    }
+
+    /// <summary>The speed of its walk along the path.</summary>
+    public float WalkSpeed => monster_Speed + WalkSpeedBonus;
+
+    /// <summary>How long its flight lasts once struck.</summary>
+    public float FlightSeconds => Object.Get<ParabolicProjectile>()?.destTime ?? 0f;
+
+    /// <summary>
+    /// For a copy made ahead of play: what its first show, wait, walk and strike would make, made now, with room for
+    /// a walk of so many points.
+    /// </summary>
+    public virtual void PrepareAhead(int pathPoints)
+    {
+        PrepareStep(_statusWait);
+        Object.Get<Spline>()?.EnsureCapacity(pathPoints);
+        Object.Get<GridMapPathFinding>()?._resultList.EnsureCapacity(pathPoints);
+        Object.Get<ActorEventFunction>()?.PrepareAhead(pathPoints);
+        foreach (ParticleEffect effect in Object.FindAllInChildren<ParticleEffect>(includeInactive: true)) effect.Prepare();
     }
 
     /// <summary>Whether the last path built can be walked: at least two points.</summary>
@@ -152,7 +177,6 @@ public class ActorEnemy : ActorBase
     protected void StartStatusWait(EnemyStatus.e next, float seconds)
     {
         StopStatusWait();
-        _statusWait ??= new StatusWait(this);
         _statusWait.Next = next;
         _statusWait.Seconds = seconds;
         _statusStep = StartStep(_statusWait);
@@ -177,7 +201,7 @@ public class ActorEnemy : ActorBase
                     enemy._statusStep = null;
                     if (enemy._status != EnemyStatus.e.wait) return false;
                     enemy._status = Next;
-                    enemy._actorEvent?.SetCurrentSpeed(enemy.monster_Speed + 2f);
+                    enemy._actorEvent?.SetCurrentSpeed(enemy.WalkSpeed);
                     enemy._actorEvent?.SetCurrentStop(false);
                     return false;
                 default:

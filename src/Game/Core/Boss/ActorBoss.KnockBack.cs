@@ -13,7 +13,18 @@ public sealed partial class ActorBoss
     private static readonly (int X, int Y)[] SoldierOffsets =
         [(-1, 0), (1, 0), (0, -1), (0, 1), (-1, 1), (-1, -1), (1, -1), (1, 1)];
 
+    /// <summary>The most soldiers one knock-back calls: one on each cell around the landing cell.</summary>
+    public static int SoldierCells => SoldierOffsets.Length;
+
     private readonly List<RayHit> _probeHits = [];
+
+    // Kept for every knock-back: the landing cell, the free cells around it, the soldiers' cells, the stage's
+    // arrival cells and the slide.
+    private readonly FloorPos _landing = new();
+    private readonly List<(int X, int Y)> _soldierCandidates = new(SoldierOffsets.Length);
+    private readonly List<cInfo> _soldierCells = [];
+    private readonly List<FloorPos> _walkArrives = [];
+    private TweenHandle? _slide;
 
     /// <summary>The grid cell under the boss, or none when the probe meets no floor within _distanceRay.</summary>
     public GridCell? ProbeFloor()
@@ -35,20 +46,24 @@ public sealed partial class ActorBoss
         if (grid == null || under == null)
         {
             Log.Warning("ActorBoss: no floor cell under '" + Object.Name + "'; it walks on where it stands.");
-            StartStep(MoveStep(null));
+            WalkOn(null);
             return;
         }
         int rows = monster_data?.damage_Move ?? 0;
         GridCell? landing = LandingCell(grid, under.x, under.y - rows);
         if (landing == null)
         {
-            StartStep(MoveStep(null));
+            WalkOn(null);
             return;
         }
-        _curArriveTarget = new FloorPos { x = landing.x, y = landing.y };
+        _landing.x = landing.x;
+        _landing.y = landing.y;
+        _curArriveTarget = _landing;
         Vector3 target = landing.Transform.Position;
         _status = EnemyStatus.e.backMove;
-        Tween.MoveTo(Object, new Vector3(target.X, Transform.Position.Y, target.Z), _moveTime, Ease.Linear, nameof(CompleteMakeSolider));
+        var to = new Vector3(target.X, Transform.Position.Y, target.Z);
+        if (_slide is { Running: false } slide) slide.MoveAgain(to, _moveTime);
+        else _slide = Tween.MoveTo(Object, to, _moveTime, Ease.Linear, nameof(CompleteMakeSolider));
     }
 
     // The row knocked back to lies on the grid, and on a free cell: the nearest one to the aim.
@@ -77,7 +92,7 @@ public sealed partial class ActorBoss
     {
         InGameMgr.Instance?._listSolider.Clear();
         MakeEnemySoldier();
-        StartStep(MoveStep(_curArriveTarget));
+        WalkOn(_curArriveTarget);
     }
 
     /// <summary>Soldiers on up to spawn_Point free cells among the eight around the landing cell, then their timer.</summary>
@@ -86,7 +101,8 @@ public sealed partial class ActorBoss
         InGameMgr? mgr = InGameMgr.Instance;
         GridMapControl? grid = mgr?._mapControl;
         if (mgr == null || grid == null || _curArriveTarget == null) return;
-        var candidates = new List<(int X, int Y)>(SoldierOffsets.Length);
+        List<(int X, int Y)> candidates = _soldierCandidates;
+        candidates.Clear();
         foreach ((int dx, int dy) in SoldierOffsets)
         {
             (int X, int Y) cell = (_curArriveTarget.x + dx, _curArriveTarget.y + dy);
@@ -97,33 +113,74 @@ public sealed partial class ActorBoss
         for (int i = 0; i < soldiers && candidates.Count > 0; i++)
         {
             int at = mgr.MakeRandom(i + millisecond).Next(0, candidates.Count);
-            mgr.SetEnemySolider(new cInfo(candidates[at].X, candidates[at].Y));
+            mgr.SetEnemySolider(SoldierCell(i, candidates[at].X, candidates[at].Y));
             candidates.RemoveAt(at);
         }
         mgr.EnemySoliderStart();
     }
 
-    // After the soldiers' call the boss walks again: from the landing cell to a drawn arrival cell,
-    // or, without a landing cell, on along the path it was on.
-    private IEnumerator MoveStep(FloorPos? from)
+    // The i-th soldier cell of this call; the manager's list was emptied for it, so the cell is free to refill.
+    private cInfo SoldierCell(int i, int x, int y)
     {
-        if (from != null) yield return Waits.Seconds(StrikeGuardSeconds);
+        if (i == _soldierCells.Count) _soldierCells.Add(new cInfo(x, y));
+        cInfo cell = _soldierCells[i];
+        cell._nx = x;
+        cell._ny = y;
+        return cell;
+    }
+
+    private void WalkOn(FloorPos? from)
+    {
+        if (_walkOn.InUse) _walkOn = new WalkOnStep(this);
+        _walkOn.From = from;
+        StartStep(_walkOn);
+    }
+
+    // After the soldiers' call the boss walks again: after the strike guard's time from the landing cell to a
+    // drawn arrival cell, or, without a landing cell, at once on along the path it was on.
+    private sealed class WalkOnStep(ActorBoss boss) : RepeatableStep
+    {
+        public FloorPos? From;
+
+        public override bool MoveNext()
+        {
+            if (Stage == 0)
+            {
+                Stage = 1;
+                if (From != null)
+                {
+                    Current = Waits.Seconds(StrikeGuardSeconds);
+                    return true;
+                }
+            }
+            if (Stage == 1)
+            {
+                Stage = 2;
+                boss.WalkFrom(From);
+            }
+            return false;
+        }
+    }
+
+    private void WalkFrom(FloorPos? from)
+    {
         _status = EnemyStatus.e.move;
         if (from == null)
         {
-            if (Path == null) yield break;
+            if (Path == null) return;
             Path.autoLerp = true;
             Path.Inited();
-            yield break;
+            return;
         }
         InGameMgr? mgr = InGameMgr.Instance;
-        List<FloorPos> arrives = mgr != null && mgr._field_Obstacle.Obstacle.Count > 0
-            ? mgr._field_Obstacle.Obstacle[0].GetArriveList(mgr._game_Stage_SpawnPos.arrive_i)
-            : [];
+        List<FloorPos> arrives = _walkArrives;
+        arrives.Clear();
+        if (mgr != null && mgr._field_Obstacle.Obstacle.Count > 0)
+            mgr._field_Obstacle.Obstacle[0].GetArriveList(mgr._game_Stage_SpawnPos.arrive_i, arrives);
         if (mgr == null || arrives.Count == 0)
         {
             Log.Warning("ActorBoss: the stage has no arrival cell for '" + Object.Name + "' to walk to.");
-            yield break;
+            return;
         }
         FloorPos arrive = arrives[mgr.MakeRandom(App.Clock.LocalNow.Millisecond).Next(0, arrives.Count)];
         SetBossMove(from, arrive);

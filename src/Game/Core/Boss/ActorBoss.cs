@@ -26,6 +26,17 @@ public sealed partial class ActorBoss : ActorEnemy
 
     private Animator? _modelAnimator;
 
+    // The strike guard and the walk on after a knock-back, kept and started again, so strikes allocate nothing; one
+    // asked for while the kept one still runs gets a body of its own.
+    private StrikeGuardStep _strikeGuard;
+    private WalkOnStep _walkOn;
+
+    public ActorBoss()
+    {
+        _strikeGuard = new StrikeGuardStep(this);
+        _walkOn = new WalkOnStep(this);
+    }
+
     private BezierPoints? Path => mBezierPoints ??= Object.Get<BezierPoints>();
 
     private Animator? ModelAnimator => _modelAnimator.IsAlive() ? _modelAnimator : _modelAnimator = _model?.Object.Get<Animator>();
@@ -141,7 +152,16 @@ public sealed partial class ActorBoss : ActorEnemy
             ModelAnimator?.SetBool("Die", true);
             StartStep(DieStep());
         }
-        StartStep(StrikeGuard());
+        if (_strikeGuard.InUse) _strikeGuard = new StrikeGuardStep(this);
+        StartStep(_strikeGuard);
+    }
+
+    public override void PrepareAhead(int pathPoints)
+    {
+        base.PrepareAhead(pathPoints);
+        Path?.ReserveSegments(pathPoints);
+        PrepareStep(_strikeGuard);
+        PrepareStep(_walkOn);
     }
 
     private IEnumerator DieStep()
@@ -150,10 +170,18 @@ public sealed partial class ActorBoss : ActorEnemy
         if (_Projectile != null) _Projectile.isCrashEndFream = true;
     }
 
-    private IEnumerator StrikeGuard()
+    private sealed class StrikeGuardStep(ActorBoss boss) : RepeatableStep
     {
-        yield return Waits.Seconds(StrikeGuardSeconds);
-        _crashActor = false;
+        public override bool MoveNext()
+        {
+            if (Stage++ == 0)
+            {
+                Current = Waits.Seconds(StrikeGuardSeconds);
+                return true;
+            }
+            boss._crashActor = false;
+            return false;
+        }
     }
 
     // The boss reached the golem's end: the stage fails on the manager's next frame.

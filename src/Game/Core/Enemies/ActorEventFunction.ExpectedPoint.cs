@@ -5,7 +5,8 @@ namespace Golem;
 public sealed partial class ActorEventFunction
 {
     /// <summary>One point the cursor should reach next: how far, how fast and how long it waits there.</summary>
-    public sealed class ExpectedPoint(float distance, int pointIndex, float speed, float delay)
+    /// <remarks>A value, so that building the check again at every release of the cursor allocates nothing.</remarks>
+    public readonly struct ExpectedPoint(float distance, int pointIndex, float speed, float delay)
     {
         public readonly float Distance = distance;
 

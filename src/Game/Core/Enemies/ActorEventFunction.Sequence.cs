@@ -30,14 +30,30 @@ public sealed partial class ActorEventFunction
         /// <exception cref="InvalidOperationException">The cursor overflows with Stop, or its spline has fewer than 2 points.</exception>
         public Sequence(SplineCursor changeCursor, SplineMover? translate)
         {
+            this.changeCursor = changeCursor;
+            Build(changeCursor, translate);
+        }
+
+        // A check made ahead, with room for a walk of so many points, built later by Build.
+        internal Sequence(int pathPoints)
+        {
+            changeCursor = null!;
+            // An entry per section each way, and the two ends.
+            expectedPoints.EnsureCapacity(2 * pathPoints + 2);
+        }
+
+        /// <summary>Builds the check for the cursor from where it stands, as a new check would be.</summary>
+        /// <exception cref="InvalidOperationException">The cursor overflows with Stop, or its spline has fewer than 2 points.</exception>
+        internal void Build(SplineCursor cursor, SplineMover? translate)
+        {
             valid = true;
             started = (float)Time.Now;
-            this.changeCursor = changeCursor;
+            changeCursor = cursor;
             objectTranslate = translate;
-            Curve = changeCursor.Spline;
+            Curve = cursor.Spline;
             if (Curve == null || !Curve.Object.ActiveInHierarchy) return;
 
-            if (changeCursor.Overflow == Overflow.Stop) throw Failure("Stop overflow control is not supported");
+            if (cursor.Overflow == Overflow.Stop) throw Failure("Stop overflow control is not supported");
             if (Curve.Count < 2) throw Failure("Curve should have at least 2 points.");
             ExpectFromCursor();
         }

@@ -18,22 +18,37 @@ public sealed partial class ActorEventFunction : Behaviour
 
     private SplineCursor? _cursor;
 
+    // Made with the component, so that its creation in play makes no delegate.
+    private readonly Action<int> _pointReached;
+
+    // A check made ahead of play (PrepareAhead), taken by the first Register.
+    private Sequence? _sequenceAhead;
+
     private static readonly Quaternion TurnedRound = Mathx.Euler(0f, 180f, 0f);
 
     /// <summary>The first cursor on the node or below it, hidden ones included.</summary>
     private SplineCursor? Cursor => _cursor.IsAlive() ? _cursor : _cursor = Object.FindInChildren<SplineCursor>(includeInactive: true);
 
+    public ActorEventFunction() => _pointReached = PointReached;
+
     protected override void OnCreated()
     {
         base.OnCreated();
         SplineCursor? cursor = Cursor;
-        if (cursor != null) cursor.PointReached += PointReached;
+        if (cursor != null) cursor.PointReached += _pointReached;
     }
 
     protected override void OnDestroyed()
     {
-        if (_cursor != null) _cursor.PointReached -= PointReached;
+        if (_cursor != null) _cursor.PointReached -= _pointReached;
         base.OnDestroyed();
+    }
+
+    /// <summary>For a copy made ahead: its timing check and the room it needs for a walk of so many points.</summary>
+    public void PrepareAhead(int pathPoints)
+    {
+        _sequenceAhead ??= new Sequence(pathPoints);
+        _trans.EnsureCapacity(Transform.ChildCount);
     }
 
     protected override void OnStart()
@@ -53,7 +68,10 @@ public sealed partial class ActorEventFunction : Behaviour
         }
         try
         {
-            _sequence = new Sequence(curve, translate);
+            Sequence? ahead = _sequenceAhead;
+            _sequenceAhead = null;
+            ahead?.Build(curve, translate);
+            _sequence = ahead ?? new Sequence(curve, translate);
         }
         catch (InvalidOperationException e)
         {

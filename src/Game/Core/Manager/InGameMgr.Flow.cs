@@ -126,6 +126,9 @@ public partial class InGameMgr
             SP_Analytics.instance.Analytics_Event(string.Format(CultureInfo.InvariantCulture, "03b01_ingame_start_golem{0:D2}", golem));
 
         Update_Game_Golem_Skill(GolemSkillWait, NoCompletion);
+        // After the golem's effects, so the enemies run after them, as copies made in play did.
+        MakeEnemiesAhead();
+        PrepareSkillReady();
         _inGameStart = true;
         Sequence_CurrentGUI_Refresh();
         callback?.Invoke(true);

@@ -54,6 +54,15 @@ public partial class InGameMgr
         if (Sequence_CurrentGUI() is Sequence_04_00_Ingame ingame) ingame.mFxSpecialSkill?.Object.SetActive(show);
     }
 
+    // The golem's skill-ready particles, made at the stage's start, so their first show when the gauge fills in play
+    // allocates nothing.
+    private void PrepareSkillReady()
+    {
+        if (!_actroPlay.IsAlive() || _actroPlay!._SpecialEffect == null) return;
+        foreach (ParticleEffect effect in _actroPlay._SpecialEffect.Object.FindAllInChildren<ParticleEffect>(includeInactive: true))
+            effect.Prepare();
+    }
+
     private GuiOpenList? OpenEntry(cSequence.e id)
     {
         foreach (GuiOpenList entry in _openGUIList)

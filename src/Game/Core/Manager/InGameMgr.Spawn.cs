@@ -13,6 +13,10 @@ public partial class InGameMgr
     public bool _enemySoliderStart;
 
     private readonly List<TimedStep> _spawnSteps = [];
+    private readonly List<SoldierTimer> _soldierTimers = [];
+
+    // The departure cell of the soldier being placed.
+    private readonly FloorPos _soldierDepart = new();
 
     // The cells of the wave or soldier being placed, refilled for each one.
     private readonly List<FloorPos> _waveDeparts = [];
@@ -38,6 +42,12 @@ public partial class InGameMgr
     }
 
     private void StartSpawnTimer(IEnumerator body)
+    {
+        _spawnSteps.RemoveAll(step => !step.Running);
+        _spawnSteps.Add(StartStep(body));
+    }
+
+    private void StartSpawnTimer(RepeatableStep body)
     {
         _spawnSteps.RemoveAll(step => !step.Running);
         _spawnSteps.Add(StartStep(body));
@@ -156,18 +166,40 @@ public partial class InGameMgr
     {
         _enemySoliderStart = true;
         _enemySoliderStartTime = 0f;
-        StartSpawnTimer(EnemySolider_CoutTime(SpawnInterval()));
+        SoldierTimer timer = IdleSoldierTimer();
+        timer.Delay = SpawnInterval();
+        StartSpawnTimer(timer);
     }
 
-    private IEnumerator EnemySolider_CoutTime(float delayTime)
+    // The soldier timers are kept and started again; a call while every kept one still runs adds one more.
+    private SoldierTimer IdleSoldierTimer()
     {
-        while (true)
+        foreach (SoldierTimer timer in _soldierTimers)
+            if (!timer.InUse) return timer;
+        var added = new SoldierTimer(this);
+        _soldierTimers.Add(added);
+        return added;
+    }
+
+    // Every interval until the boss's spawn time has passed since the last call: a soldier on each soldier cell.
+    private sealed class SoldierTimer(InGameMgr mgr) : RepeatableStep
+    {
+        private const int Waiting = 1;
+
+        public float Delay;
+
+        public override bool MoveNext()
         {
-            yield return Waits.Seconds(delayTime);
-            if (_closeGame) yield break;
-            _enemySoliderStartTime += delayTime;
-            if (_enemySoliderStartTime > _game_Contain_Monster_Boss.spawn_Time) yield break;
-            for (int i = 0; i < _listSolider.Count; i++) CreateEnemyProcess(_listSolider[i]._nx, _listSolider[i]._ny);
+            if (Stage == Waiting)
+            {
+                if (mgr._closeGame) return false;
+                mgr._enemySoliderStartTime += Delay;
+                if (mgr._enemySoliderStartTime > mgr._game_Contain_Monster_Boss.spawn_Time) return false;
+                for (int i = 0; i < mgr._listSolider.Count; i++) mgr.CreateEnemyProcess(mgr._listSolider[i]._nx, mgr._listSolider[i]._ny);
+            }
+            Stage = Waiting;
+            Current = Waits.Seconds(Delay);
+            return true;
         }
     }
 
@@ -188,7 +220,9 @@ public partial class InGameMgr
             Log.Warning("CreateEnemyProcess: no normal enemy in the pool; no soldier.");
             return;
         }
-        var depart = new FloorPos { x = nX, y = nY };
+        FloorPos depart = _soldierDepart;
+        depart.x = nX;
+        depart.y = nY;
         FloorPos arrive = arrives[MakeRandom(App.Clock.LocalNow.Millisecond).Next(0, arrives.Count)];
         PlaceEnemy(enemy, depart, arrive);
     }

@@ -32,7 +32,24 @@ public class Localization : Behaviour
     /// <summary>Lower-cased key to row; null until a language file was loaded.</summary>
     public static Dictionary<string, LocEntry>? localization;
 
-    public static event LanguageChanged? OnLanguageChanged;
+    /// <summary>Heard by every shown localized text. Kept in a list rather than a delegate chain, so that a text shown
+    /// again (and so listening again) allocates nothing once the list has room.</summary>
+    public static event LanguageChanged? OnLanguageChanged
+    {
+        add
+        {
+            if (value != null) Listeners.Add(value);
+        }
+        remove
+        {
+            // As a delegate chain removes: the last one added that is equal.
+            if (value == null) return;
+            int at = Listeners.LastIndexOf(value);
+            if (at >= 0) Listeners.RemoveAt(at);
+        }
+    }
+
+    private static readonly List<LanguageChanged> Listeners = [];
 
     // The language file loaded, and the keys asked for that it lacks, each reported once.
     private static string _file = "";
@@ -41,7 +58,7 @@ public class Localization : Behaviour
     static Localization() => StaticReset.Register(() =>
     {
         localization = null;
-        OnLanguageChanged = null;
+        Listeners.Clear();
         _file = "";
         MissingKeys.Clear();
     });
@@ -156,10 +173,16 @@ public class Localization : Behaviour
         if (languageIndex < 0 || languageIndex >= header.Length) return false;
         SetLanguage(header[languageIndex]);
         Log.Info("Language set to " + Preferences.GetString(locPrefName));
-        LanguageChanged? listeners = OnLanguageChanged;
-        if (listeners != null) listeners();
+        if (Listeners.Count > 0) TellListeners();
         else Log.Warning("Failed to broadcast language change; are there any active LocalizationTexts in the scene?");
         return true;
+    }
+
+    // Those listening when the change began hear it, in the order they began to listen, as a delegate chain calls.
+    private static void TellListeners()
+    {
+        LanguageChanged[] listeners = [.. Listeners];
+        foreach (LanguageChanged listener in listeners) listener();
     }
 
     /// <summary>The header row's values: the names of the language file's columns (empty without a table).</summary>

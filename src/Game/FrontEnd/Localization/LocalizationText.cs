@@ -15,6 +15,11 @@ public class LocalizationText : Behaviour
     public string localizationKey = "GREETING";
     public bool inited;
 
+    // Made once, so that listening again at each show makes no delegate.
+    private readonly LanguageChanged _changeText;
+
+    public LocalizationText() => _changeText = ChangeText;
+
     protected override void OnCreated()
     {
         rectTrans = Object.Transform as UiRect;
@@ -34,11 +39,11 @@ public class LocalizationText : Behaviour
         }
         textToLocalize = Object.Get<Text>();
         if (textToLocalize != null) textToLocalize.Value = Localization.GetTranslationByKey(localizationKey.ToLowerInvariant());
-        Localization.OnLanguageChanged += ChangeText;
+        Localization.OnLanguageChanged += _changeText;
         ShowText();
     }
 
-    protected override void OnDeactivated() => Localization.OnLanguageChanged -= ChangeText;
+    protected override void OnDeactivated() => Localization.OnLanguageChanged -= _changeText;
 
     public void ChangeText() => ShowText();
 

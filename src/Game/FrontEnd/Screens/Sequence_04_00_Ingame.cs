@@ -44,6 +44,8 @@ public class Sequence_04_00_Ingame : Sequence_Base
         if (mgr == null || !mgr._appProcSuccess) return;
         Sound_Controller.instance?.BgmSoundPlay(Sound_Controller.BGM_SOUND_KIND.BGM_02_THEMA01);
         mFxSpecialSkill?.Object.SetActive(false);
+        // Its first show, when the skill gauge fills in play, then binds nothing.
+        mFxSpecialSkill?.Object.Get<KeyframeAnimation>()?.PrepareClips();
         GameStart();
         GUI_Refresh();
     }

@@ -8,8 +8,6 @@ public class Common_Value : Common_Base
 {
     public Text? _valueText;
     public string _objName = "";
-    private int _shownValue;
-    private string? _shownText;
 
     public GameValue.e GetEnum() => WidgetId.Parse<GameValue.e>(ObjName());
 
@@ -63,13 +61,8 @@ public class Common_Value : Common_Base
         if (_objName.Length > 0) Refresh();
     }
 
-    // A screen is refreshed at every gauge change; the number's text is made again only when the number changed.
-    private void Show(Text text, int value)
-    {
-        if (_shownText != null && value == _shownValue && ReferenceEquals(text.Value, _shownText)) return;
-        _shownValue = value;
-        text.Value = _shownText = value.ToString(CultureInfo.InvariantCulture);
-    }
+    // A screen is refreshed at every gauge change; the number's text is made only when it changed and is drawn.
+    private static void Show(Text text, int value) => text.SetNumber(value);
 
     private string ObjName()
     {

@@ -83,6 +83,34 @@ public class LocalizationTextTests
     }
 
     [Fact]
+    public void A_text_shown_again_hears_a_language_change_once_and_a_destroyed_one_no_longer_hears_it()
+    {
+        using var f = new LanguageHost(language: "English");
+        LocalizationText again = Shown(f, "greeting");
+        LocalizationText destroyed = Shown(f, "greeting");
+        for (int i = 0; i < 3; i++)
+        {
+            again.Object.SetActive(false);
+            again.Object.SetActive(true);
+        }
+        World.Destroy(destroyed.Object);
+        f.Host.Step();
+        int heard = 0;
+        LanguageChanged count = () => heard++;
+        Loc.OnLanguageChanged += count;
+        again.textToLocalize!.Value = "";
+
+        Loc.TrySetLanguageByIndex(4);
+        Loc.OnLanguageChanged -= count;
+
+        Assert.Equal("NotoSansCJKkr-Black_kor", again.textToLocalize.Font?.Name);
+        Assert.Equal("Hello", again.textToLocalize.Value);
+        Assert.Equal("riffic", destroyed.textToLocalize!.Font?.Name);
+        Assert.Equal(1, heard);
+        Assert.Empty(f.Host.Log.Problems);
+    }
+
+    [Fact]
     public void A_new_key_is_kept_lower_case_and_a_parameter_fills_the_text()
     {
         using var f = new LanguageHost();

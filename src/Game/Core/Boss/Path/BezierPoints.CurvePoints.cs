@@ -29,5 +29,23 @@ public sealed partial class BezierPoints
             : this([Vector3.Zero, Vector3.Zero], [Vector3.Zero, Vector3.Zero])
         {
         }
+
+        /// <summary>As a new segment through these points, its arrays kept.</summary>
+        internal void Reset(Vector3 endPoint1, Vector3 endPoint2, Vector3 controlPoint1, Vector3 controlPoint2)
+        {
+            if (endPoints.Length != 2) endPoints = new Vector3[2];
+            if (controlPoints.Length != 2) controlPoints = new Vector3[2];
+            endPoints[0] = endPoint1;
+            endPoints[1] = endPoint2;
+            controlPoints[0] = controlPoint1;
+            controlPoints[1] = controlPoint2;
+            startRotation = Quaternion.Identity;
+            endRotation = Quaternion.Identity;
+            speedCurve = null;
+            speedCurvePoints = default;
+            totalCurveArea = 1f;
+            speedCurveAverage = 1f;
+            speedMultiplier = 1f;
+        }
     }
 }

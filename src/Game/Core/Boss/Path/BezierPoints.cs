@@ -17,7 +17,13 @@ public sealed partial class BezierPoints : Behaviour
     private static readonly Vector3 UnitStep = new(1f, 0f, 0f);
     private static readonly Vector3 UnitHandle = new(0f, 0f, 1f);
 
+    // Every segment travels at one speed unless its curve is set again.
+    private static readonly Curve ConstantSpeed = new(new CurveKey(0f, 1f), new CurveKey(1f, 1f));
+
     public List<CurvePoints> curves = [];
+
+    // Segments of chains cleared, used again by the next chain, so a new path allocates nothing.
+    private readonly List<CurvePoints> _spare = [];
     public Color lineColor = Color.White;
     public float lerpValue;
     public bool autoLerp;
@@ -102,9 +108,9 @@ public sealed partial class BezierPoints : Behaviour
     /// <summary>Appends a segment travelled at a constant speed.</summary>
     public void addBeizeCurve(Vector3 endPoint1, Vector3 endPoint2, Vector3 controlPoint1, Vector3 controlPoint2)
     {
-        curves.Add(new CurvePoints([endPoint1, endPoint2], [controlPoint1, controlPoint2]));
+        curves.Add(NewSegment(endPoint1, endPoint2, controlPoint1, controlPoint2));
         totalArea += 1f;
-        setAnimationCurve(curves.Count - 1, new Curve(new CurveKey(0f, 1f), new CurveKey(1f, 1f)));
+        setAnimationCurve(curves.Count - 1, ConstantSpeed);
     }
 
     /// <summary>Appends a unit segment after the last one, or at the object when there is none.</summary>
@@ -114,8 +120,26 @@ public sealed partial class BezierPoints : Behaviour
         addBeizeCurve(p, p + UnitStep, p + UnitHandle, p + UnitStep + UnitHandle);
     }
 
+    private CurvePoints NewSegment(Vector3 endPoint1, Vector3 endPoint2, Vector3 controlPoint1, Vector3 controlPoint2)
+    {
+        if (_spare.Count == 0) return new CurvePoints([endPoint1, endPoint2], [controlPoint1, controlPoint2]);
+        CurvePoints segment = _spare[^1];
+        _spare.RemoveAt(_spare.Count - 1);
+        segment.Reset(endPoint1, endPoint2, controlPoint1, controlPoint2);
+        return segment;
+    }
+
+    /// <summary>Room for a chain of so many segments, made now, so that building one later allocates nothing.</summary>
+    public void ReserveSegments(int count)
+    {
+        curves.EnsureCapacity(count);
+        _spare.EnsureCapacity(count);
+        while (curves.Count + _spare.Count < count) _spare.Add(new CurvePoints());
+    }
+
     public void clearAll()
     {
+        _spare.AddRange(curves);
         curves.Clear();
         totalArea = 0f;
     }
