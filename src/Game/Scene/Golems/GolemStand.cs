@@ -33,10 +33,15 @@ public sealed class GolemStand : Behaviour
     private bool _chose;
     private bool _dark;
     private float _turn;
+    private float _fit = 1f;
 
-    /// <summary>The camera's view of the stand, in the same space as the lobby and play views.</summary>
+    /// <summary>The camera's view of the stand, in the same space as the lobby and play views, for a golem up to
+    /// <see cref="FitHeight"/> tall; a taller one is seen from further back along the same line.</summary>
     public static readonly Vector3 ViewPosition = new(0f, 2.9f, -8.4f);
     public static readonly Vector3 ViewAngles = new(6.5f, 0f, 0f);
+    public const float FitHeight = 4.4f;
+    // The point the view looks along its line at: above the stand, at a golem's middle.
+    private static readonly Vector3 ViewTarget = DEF_Const.vec_StartPos + new Vector3(0f, Height + 2f, 0f);
 
     public static GolemStand Build(Transform parent)
     {
@@ -143,7 +148,7 @@ public sealed class GolemStand : Behaviour
         }
         if (Lens(mgr) is { } lens)
         {
-            lens.LocalPosition = ViewPosition;
+            lens.LocalPosition = ViewTarget + (ViewPosition - ViewTarget) * _fit;
             lens.LocalEulerAngles = ViewAngles;
         }
     }
@@ -171,8 +176,11 @@ public sealed class GolemStand : Behaviour
         // The screen places a golem at its start; the stand lifts it from there.
         _restPosition = DEF_Const.vec_StartPos;
         _restRotation = model.LocalRotation;
-        _shapes[index] ??= model.Object.FindAllInChildren<ShapeRenderer>(includeInactive: true).ToArray();
+        ShapeRenderer[] shapes = _shapes[index] ??= model.Object.FindAllInChildren<ShapeRenderer>(includeInactive: true).ToArray();
         _dark = false;
+        float top = model.Position.Y;
+        foreach (ShapeRenderer shape in shapes) top = MathF.Max(top, shape.WorldBounds.Max.Y);
+        _fit = MathF.Max(1f, (top - model.Position.Y) / FitHeight);
     }
 
     private void Release()
