@@ -23,11 +23,10 @@ public sealed class GolemStand : Behaviour
 
     public SceneObject? _plinth;
 
-    // Each golem model's shapes, found at its first showing; the model that stands, with where and how it stood.
+    // Each golem model's shapes, found at its first showing; the model that stands and how it was turned.
     private ShapeRenderer[]?[] _shapes = [];
     private bool[] _wasShown = [];
     private Transform? _standing;
-    private Vector3 _restPosition;
     private Quaternion _restRotation;
     private bool _showing;
     private bool _chose;
@@ -141,7 +140,7 @@ public sealed class GolemStand : Behaviour
         _turn = (_turn + TurnDegreesPerSecond * Time.UnscaledDelta) % 360f;
         if (_standing != null)
         {
-            _standing.LocalPosition = _restPosition + new Vector3(0f, Height, 0f);
+            _standing.LocalPosition = DEF_Const.vec_StartPos + new Vector3(0f, Height, 0f);
             _standing.LocalEulerAngles = new Vector3(0f, _turn, 0f);
             bool dark = !_chose && mgr._savePlayer is { } save && mgr.FindOwnedGolem(save._selActiveGolem) == null;
             if (dark != _dark) Darken(index, dark);
@@ -173,8 +172,6 @@ public sealed class GolemStand : Behaviour
     private void Stand(Transform model, int index)
     {
         _standing = model;
-        // The screen places a golem at its start; the stand lifts it from there.
-        _restPosition = DEF_Const.vec_StartPos;
         _restRotation = model.LocalRotation;
         ShapeRenderer[] shapes = _shapes[index] ??= model.Object.FindAllInChildren<ShapeRenderer>(includeInactive: true).ToArray();
         _dark = false;
@@ -186,7 +183,8 @@ public sealed class GolemStand : Behaviour
     private void Release()
     {
         if (_standing == null) return;
-        _standing.LocalPosition = _restPosition;
+        // The screens place a golem at its start; the stand lifts it from there.
+        _standing.LocalPosition = DEF_Const.vec_StartPos;
         _standing.LocalRotation = _restRotation;
         if (_dark) Darken(IndexOf(_standing), false);
         _standing = null;
