@@ -10,8 +10,8 @@ public sealed class HitFlash : Behaviour
 {
     public const float FlashSeconds = 0.16f;
 
-    public Color Colour = Color.White;
-    public float Strength = 0.85f;
+    public Color Colour = Color.FromHex("#FFF6E0");
+    public float Strength = 1f;
 
     private ShapeRenderer[] _shapes = [];
     private double _endsAt;

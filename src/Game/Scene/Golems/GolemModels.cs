@@ -43,8 +43,8 @@ public static class GolemModels
         actor._model = model.Transform;
         actor._aniControl = model.AddComponent<Actor_AnimationControl>();
         var fists = model.AddComponent<FistFlash>();
-        fists._right = ArmFlash(model.Transform, "R");
-        fists._left = ArmFlash(model.Transform, "L");
+        fists._right = ArmFlash(model.Transform, "R", look.Glow);
+        fists._left = ArmFlash(model.Transform, "L", look.Glow);
 
         SceneObject eye = SceneObject.Create("Eye", root.Transform);
         eye.Transform.LocalPosition = EyeAt;
@@ -61,13 +61,14 @@ public static class GolemModels
         return actor;
     }
 
-    // The flash of an arm from its elbow down: forearm, fist, knuckles and glow.
-    private static HitFlash? ArmFlash(Transform model, string side)
+    // The flash of an arm from its elbow down (forearm, fist, knuckles and glow), in a light tint of the golem's glow.
+    private static HitFlash? ArmFlash(Transform model, string side, Color glow)
     {
         Transform? elbow = model.Find("Torso")?.Find("Shoulder" + side)?.Find("Elbow" + side);
         if (elbow == null) return null;
         var flash = elbow.Object.AddComponent<HitFlash>();
-        flash.Strength = 0.7f;
+        flash.Colour = Color.Lerp(glow, Color.White, 0.45f);
+        flash.Strength = 0.9f;
         return flash;
     }
 
