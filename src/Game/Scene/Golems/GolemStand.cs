@@ -15,6 +15,7 @@ public sealed class GolemStand : Behaviour
     /// <summary>Where a golem first faces on the stand: towards the camera.</summary>
     public const float FacingCamera = 180f;
     public const float Height = 0.72f;
+    private const float RaysTurnSeconds = 20f;
     private static readonly Color Stone = Color.FromHex("#6E7385");
     private static readonly Color Top = Color.FromHex("#8D93A6");
     private static readonly Color Trim = Color.FromHex("#FFC94A");
@@ -22,6 +23,8 @@ public sealed class GolemStand : Behaviour
     private static readonly Color Locked = Color.FromHex("#14121C").WithAlpha(0.78f);
 
     public SceneObject? _plinth;
+    /// <summary>The rays of light behind a golem just unlocked.</summary>
+    public SceneObject? _rays;
 
     // Each golem model's shapes, found at its first showing; the model that stands and how it was turned.
     private ShapeRenderer[]?[] _shapes = [];
@@ -59,7 +62,33 @@ public sealed class GolemStand : Behaviour
         Sparkles(p);
         plinth.SetActive(false);
         stand._plinth = plinth;
+        stand._rays = Rays(root.Transform);
         return stand;
+    }
+
+    // A wheel of long thin rays standing behind the golem, facing the camera and turning slowly.
+    private static SceneObject Rays(Transform parent)
+    {
+        const int count = 12;
+        SceneObject rays = SceneObject.Create("Rays", parent);
+        rays.Transform.LocalPosition = DEF_Const.vec_StartPos + new Vector3(0f, Height + 2.2f, 3f);
+        rays.Transform.LocalEulerAngles = new Vector3(ViewAngles.X, 0f, 0f);
+        SceneObject wheel = SceneObject.Create("Wheel", rays.Transform);
+        for (int i = 0; i < count; i++)
+        {
+            SceneObject arm = SceneObject.Create("Ray", wheel.Transform);
+            arm.Transform.LocalEulerAngles = new Vector3(0f, 0f, i * 360f / count);
+            ShapeRenderer ray = Shapes.Add(arm.Transform, "Beam", PrimitiveShape.Box, new Vector3(0.55f, 6f, 0.02f), new Vector3(0f, 3.6f, 0f), Trim.WithAlpha(0.42f));
+            ray.Unlit = true;
+        }
+        var spin = wheel.AddComponent<KeyframeAnimation>();
+        spin.UseRealTime = true;
+        var clip = new Clip("Rays_Turn", RaysTurnSeconds, loop: true);
+        clip.Track(Track.Rotation("", (0f, Vector3.Zero), (RaysTurnSeconds, new Vector3(0f, 0f, 360f))));
+        spin.AddClip(clip);
+        spin.DefaultClip = clip.Name;
+        rays.SetActive(false);
+        return rays;
     }
 
     // Motes of light rising slowly from the stand's top while it shows (the cone throws along its forward, turned up).
@@ -126,6 +155,7 @@ public sealed class GolemStand : Behaviour
             if (name != null) models[i].Object.SetActive(InGameMgr.IsGolemModel(models[i], name));
         }
         _plinth?.SetActive(true);
+        _rays?.SetActive(_chose);
     }
 
     // Every frame: the shown golem on the stand, turned a little further, dark while locked, and the camera on it.
@@ -162,6 +192,7 @@ public sealed class GolemStand : Behaviour
             for (int i = 0; i < models.Count && i < _wasShown.Length; i++) models[i].Object.SetActive(_wasShown[i]);
         }
         _plinth?.SetActive(false);
+        _rays?.SetActive(false);
         if (Lens(mgr) is { } lens)
         {
             lens.LocalPosition = CameraViews.LobbyPosition;

@@ -21,6 +21,8 @@ public sealed class GolemStandTests
     private static int[] ShownGolems(LobbyScene scene) =>
         Enumerable.Range(1, DEF_Const.def_golem_max).Where(g => Model(scene, g).Object.ActiveSelf).ToArray();
 
+    private static GolemStand Stand() => World.FindFirst<GolemStand>()!;
+
     private static Transform Lens(LobbyScene scene) => scene.Mgr._generateCamera!.Transform.Find(CameraRig.LensName)!;
 
     private static bool IsDark(Transform model) =>
@@ -36,6 +38,7 @@ public sealed class GolemStandTests
         Assert.Equal(OnStand, first.LocalPosition);
         Assert.Equal(GolemStand.ViewPosition, Lens(scene).LocalPosition);
         Assert.False(IsDark(first));
+        Assert.False(Stand()._rays!.ActiveSelf);
         Quaternion turned = first.LocalRotation;
         scene.Host.RunSeconds(0.5f);
         Assert.InRange(Mathx.Angle(turned, first.LocalRotation), 0.4f * GolemStand.TurnDegreesPerSecond, 0.6f * GolemStand.TurnDegreesPerSecond);
@@ -71,11 +74,14 @@ public sealed class GolemStandTests
         Assert.Equal(OnStand, Model(scene, 2).LocalPosition);
         Assert.False(IsDark(Model(scene, 2)));
         Assert.Equal(0f, Faded()?.Alpha);
+        Assert.True(Stand()._rays!.ActiveSelf);
 
         scene.Host.Ui.Click(nameof(GameButton.e.button_Golemunlock_Start));
         scene.Host.Step();
         Assert.Equal(before, ShownGolems(scene));
         Assert.Equal(DEF_Const.vec_StartPos, Model(scene, 2).LocalPosition);
         Assert.Equal(1f, Faded()?.Alpha);
+        Assert.False(Stand()._plinth!.ActiveSelf);
+        Assert.False(Stand()._rays!.ActiveSelf);
     }
 }
