@@ -8,12 +8,14 @@ namespace App.Tests;
 
 /// <summary>
 /// Shows the game's field with a stage loaded, in the window, and writes a picture of it (without <c>--play</c>, once the field has loaded and the camera has come to rest over it, and no sooner than <c>--after</c>):
-/// <c>--stage N --screenshot FILE --after SECONDS [--play hold|skill] [--freeze SECONDS] [--hp N] [--gauge F] [--end clear|fail [--end-after SECONDS]]</c>.
+/// <c>--stage N --screenshot FILE --after SECONDS [--play hold|skill|idle] [--freeze SECONDS [--freeze-on go|arrival]] [--hp N] [--gauge F] [--end clear|fail [--end-after SECONDS]]</c>.
 /// With <c>--play</c> the stage starts as the lobby's button does and, once the in-game screen's countdown has turned
 /// play on, a scripted player holds the pointer in front of the golem (hold) or, nine seconds into play, swipes up with
-/// a full skill gauge (skill); stage 1 of the fresh record plays its tutorial first. With <c>--freeze</c> time stops so many seconds after
-/// the first monster is struck (hold) or the swipe is released (skill), so a later picture shows that moment whatever
-/// the window's frame rate. <c>--hp</c> and <c>--gauge</c> set the hit points and the skill gauge when play begins.
+/// a full skill gauge (skill), or leaves the monsters alone (idle); stage 1 of the fresh record plays its tutorial first. With <c>--freeze</c> time stops so many seconds after
+/// the first monster is struck (hold) or the swipe is released (skill), or with <c>--freeze-on arrival</c> after a monster
+/// first reaches an arrival cell, so a later picture shows that moment whatever the window's frame rate. The countdown
+/// runs on real time, so <c>--freeze-on go</c> takes the picture, in place of stopping time, so many seconds after the countdown's last word shows. <c>--screen golem [--golem N]</c> opens the golem screen from the lobby instead, viewing golem N
+/// (the fresh record owns golem 1 only). <c>--hp</c> and <c>--gauge</c> set the hit points and the skill gauge when play begins.
 /// With <c>--end</c> the stage is cleared (a full clear gauge) or lost so many seconds into play, for pictures of the result screens.
 /// With <c>--play</c> and <c>--frame-stats FRAMES [--stats-from SECONDS]</c> in place of <c>--screenshot</c> the window
 /// runs uncapped and measures so many frames from so many seconds of play (game time, so a faster frame still meets
@@ -30,6 +32,9 @@ public static class FieldShotProgram
         string? play = null;
         float freeze = -1f;
         string? end = null;
+        string? freezeOn = null;
+        string? screen = null;
+        int golem = 1;
         float endAfter = 1f;
         int hp = DEF_Const.def_GameHP;
         float gauge = 0f;
@@ -45,6 +50,9 @@ public static class FieldShotProgram
                 case "--play": play = args[i + 1]; break;
                 case "--freeze": freeze = float.Parse(args[i + 1], CultureInfo.InvariantCulture); break;
                 case "--end": end = args[i + 1]; break;
+                case "--freeze-on": freezeOn = args[i + 1]; break;
+                case "--screen": screen = args[i + 1]; break;
+                case "--golem": golem = int.Parse(args[i + 1], CultureInfo.InvariantCulture); break;
                 case "--end-after": endAfter = float.Parse(args[i + 1], CultureInfo.InvariantCulture); break;
                 case "--hp": hp = int.Parse(args[i + 1], CultureInfo.InvariantCulture); break;
                 case "--gauge": gauge = float.Parse(args[i + 1], CultureInfo.InvariantCulture); break;
@@ -73,17 +81,21 @@ public static class FieldShotProgram
             DataPath = Path.Combine(Path.GetTempPath(), "golem-field-shot"),
             Seed = 3,
             DeviceLanguage = language,
-            ScreenshotWhen = play == null ? StageViewer.FieldShown : null,
+            ScreenshotWhen = screen != null ? GolemScreenViewer.Shown : play == null ? StageViewer.FieldShown
+                : freezeOn == "go" ? () => player?.GoHeld == true : null,
         }, ctx =>
         {
             ctx.Stores.UseMemory();
             GameBoot.BuildGame();
-            if (play == null) SceneObject.Create("StageViewer").AddComponent<StageViewer>().Stage = stage;
+            if (screen == "golem") SceneObject.Create("GolemScreenViewer").AddComponent<GolemScreenViewer>().Golem = golem;
+            else if (play == null) SceneObject.Create("StageViewer").AddComponent<StageViewer>().Stage = stage;
             else
             {
                 player = SceneObject.Create("ScriptedPlayer").AddComponent<ScriptedPlayer>();
                 player.Stage = stage;
                 player.Skill = play == "skill";
+                player.Idle = play == "idle";
+                player.FreezeOn = freezeOn;
                 player.FreezeAfter = freeze;
                 player.End = end;
                 player.EndAfter = endAfter;
@@ -126,6 +138,8 @@ public static class FieldShotProgram
 
         public int Stage;
         public bool Skill;
+        public bool Idle;
+        public string? FreezeOn;
         public float FreezeAfter = -1f;
         public string? End;
         public float EndAfter;
@@ -134,6 +148,7 @@ public static class FieldShotProgram
         private double _endAt = double.MaxValue;
         private double _freezeAt = double.MaxValue;
         private double _playFrom = double.MaxValue;
+        private double _goFrom = double.MaxValue;
         private int _swipeFrame = -1;
         private bool _holding;
 
@@ -141,6 +156,9 @@ public static class FieldShotProgram
         public float MeasureFrom;
 
         public bool Measuring => Time.Now >= _playFrom + MeasureFrom;
+
+        /// <summary>The countdown's last word has shown for the freeze's seconds.</summary>
+        public bool GoHeld => Time.UnscaledNow >= _goFrom + FreezeAfter;
 
         public int FewestMonsters { get; private set; } = int.MaxValue;
 
@@ -159,7 +177,9 @@ public static class FieldShotProgram
         protected override void OnFrame()
         {
             var mgr = InGameMgr.Instance!;
-            if (Time.Scale == 0f || (_playFrom == double.MaxValue && !mgr._InGameMode)) return;
+            if (Time.Scale == 0f) return;
+            if (FreezeOn == "go" && _goFrom == double.MaxValue && GoShown()) _goFrom = Time.UnscaledNow;
+            if (_playFrom == double.MaxValue && !mgr._InGameMode) return;
             if (Time.Now >= _freezeAt)
             {
                 Time.Scale = 0f;
@@ -175,6 +195,7 @@ public static class FieldShotProgram
                 if (End != null) _endAt = Time.Now + EndAfter;
             }
             if (Measuring) CountMonsters();
+            if (FreezeOn == "arrival" && mgr._savePlayer!.GameHP < HitPoints) FreezeIn();
             if (Time.Now >= _endAt)
             {
                 _endAt = double.MaxValue;
@@ -185,6 +206,7 @@ public static class FieldShotProgram
             var golem = mgr._actroPlay;
             if (cam == null || golem == null) return;
             var input = EngineContext.Current.Input;
+            if (Idle) return;
             var ahead = cam.WorldToScreenPoint(golem.Transform.Position + new System.Numerics.Vector3(0f, 0f, 3f));
             if (!Skill)
             {
@@ -194,7 +216,7 @@ public static class FieldShotProgram
                 {
                     var enemy = obj.IsAlive() ? obj.Get<ActorEnemy>() : null;
                     if (enemy == null) continue;
-                    if (enemy._status is EnemyStatus.e.crash or EnemyStatus.e.crashMove) FreezeIn();
+                    if (FreezeOn == null && enemy._status is EnemyStatus.e.crash or EnemyStatus.e.crashMove) FreezeIn();
                     if (!ActorEye3D.IsStrikable(enemy)) continue;
                     if (nearest == null || enemy.Transform.Position.Z < nearest.Transform.Position.Z) nearest = enemy;
                 }
@@ -233,7 +255,7 @@ public static class FieldShotProgram
             {
                 input.SetButton(0, false);
                 Log.Info($"Scripted swipe released at {Time.UnscaledNow:0.00} s");
-                FreezeIn();
+                if (FreezeOn == null) FreezeIn();
             }
         }
 
@@ -245,6 +267,8 @@ public static class FieldShotProgram
             FewestMonsters = Math.Min(FewestMonsters, monsters);
             MostMonsters = Math.Max(MostMonsters, monsters);
         }
+
+        private static bool GoShown() => World.FindAll<Text>().Exists(t => t.Object.Name == "Word" && t.Transform.Parent?.Object.Name == "Count_Go" && t.Object.ActiveInHierarchy);
 
         private void FreezeIn()
         {

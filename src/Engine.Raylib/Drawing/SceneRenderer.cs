@@ -130,6 +130,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var material = shape.SharedMaterial;
         if (material == null) return (Color.White, _white);
         var color = material.Color;
+        var highlight = shape.Highlight;
+        if (highlight.A > 0) color = Color.Lerp(color, highlight with { A = color.A }, highlight.A);
         var texture = material.MainTexture;
         if (texture == null) return (color, _white);
         return _textures.TryGet(texture, out var gpu) ? (color, gpu) : (color * texture.Swatch, _white);

@@ -18,6 +18,9 @@ public sealed class ShapeRenderer : Behaviour
     /// <summary>Ignores the light, for effects and markers.</summary>
     public bool Unlit;
 
+    /// <summary>A colour laid over the material's by its alpha (0: none), for short flashes; the material is left as it is.</summary>
+    public Color Highlight;
+
     [Kept] private Material[] _shared = [];
     private bool _ownMaterials;
 

@@ -44,6 +44,8 @@ public static class GameScene
         FieldBuilder.BuildFloor(mgr._nodeFloor);
         FloorThemeBuilder.Build(mgr._loadFloor);
         mgr._generateCamera = CameraRig.Build(root);
+        mgr._arrivalBursts = ArrivalBursts.Build(root);
+        GolemStand.Build(root);
 
         SceneObject.Create(nameof(PoolManger_Enemy), root).AddComponent<PoolManger_Enemy>();
         SceneObject.Create(nameof(PoolManger_Effect), root).AddComponent<PoolManger_Effect>();

@@ -94,6 +94,33 @@ public class TouchCombatTests
     }
 
     [Fact]
+    public void A_held_touch_lights_the_striking_fist_as_each_blow_lands_and_none_stays_lit_after_the_release()
+    {
+        using var scene = new StageScene(golem: 1);
+        scene.Play();
+        HitFlash[] fists = scene.Golem.Object.FindAllInChildren<HitFlash>(includeInactive: true).ToArray();
+        Assert.Equal(2, fists.Length);
+        var flashes = new int[fists.Length];
+        var lit = new bool[fists.Length];
+
+        scene.Press(scene.ScreenOf(scene.Golem.Transform.Position));
+        for (double end = scene.Host.Context.Time.Now + 3.0; scene.Host.Context.Time.Now < end;)
+        {
+            scene.Host.Step();
+            for (int i = 0; i < fists.Length; i++)
+            {
+                if (fists[i].IsLit && !lit[i]) flashes[i]++;
+                lit[i] = fists[i].IsLit;
+            }
+        }
+        Assert.All(flashes, n => Assert.True(n >= 2, $"fist flashes {string.Join(", ", flashes)}: both fists strike in a combo"));
+
+        scene.Release();
+        scene.Host.RunSeconds(2f);
+        Assert.All(fists, f => Assert.False(f.IsLit));
+    }
+
+    [Fact]
     public void A_held_pointer_that_does_not_move_keeps_the_golem_still_through_a_combo_and_its_shakes()
     {
         using var scene = new StageScene();

@@ -24,6 +24,7 @@ public sealed class EnemyStage : IDisposable
             Mgr._nodeFloor = Node("_nodeFloor", Mgr.Transform);
             Grid = FieldBuilder.BuildFloor(Mgr._nodeFloor);
             Pool = SceneObject.Create("PoolManger_Enemy").AddComponent<PoolManger_Enemy>();
+            Mgr._arrivalBursts = ArrivalBursts.Build(Mgr.Transform);
         }).Start();
         Mgr._savePlayer = new PlayerSave { GameHP = DEF_Const.def_GameHP };
         Mgr._mapControl = Grid;

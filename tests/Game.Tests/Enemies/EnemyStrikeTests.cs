@@ -76,6 +76,23 @@ public sealed class EnemyStrikeTests : IDisposable
     }
 
     [Fact]
+    public void A_struck_enemy_flashes_for_a_moment_early_in_its_flight_and_no_tint_is_left()
+    {
+        ActorEnemy enemy = Walking();
+        List<ShapeRenderer> body = enemy._hitFlash!.Object.FindAllInChildren<ShapeRenderer>(includeInactive: true);
+        Assert.NotEmpty(body);
+
+        enemy.CrashActor();
+        Assert.All(body, s => Assert.True(s.Highlight.A > 0.5f));
+        _stage.Host.RunSeconds(HitFlash.FlashSeconds / 2f);
+        Assert.All(body, s => Assert.InRange(s.Highlight.A, 0.01f, 0.6f));
+        _stage.Host.RunSeconds(HitFlash.FlashSeconds);
+        Assert.True(enemy._model!.Object.ActiveSelf, "the flash ends while the enemy still flies");
+        Assert.False(enemy._hitFlash.IsLit);
+        Assert.All(body, s => Assert.Equal(0f, s.Highlight.A));
+    }
+
+    [Fact]
     public void The_flight_lands_near_a_target_flag_and_grows_the_model_as_it_rises()
     {
         ActorEnemy enemy = Walking();

@@ -48,6 +48,11 @@ public sealed class EnemyWalkTests : IDisposable
         Assert.Equal(end.X, enemy.Transform.Position.X, 3);
         Assert.InRange(enemy.Transform.Position.Z - end.Z, 0f, 0.01f * 28f + 0.1f);
         Assert.Equal(100 - enemy.monster_Attack, _stage.Player.GameHP);
+        // The arrival cell bursts.
+        SceneObject burst = Assert.Single(Mgr._arrivalBursts!._bursts, b => b!.ActiveSelf)!;
+        Assert.Equal(end.X, burst.Transform.Position.X, 3);
+        Assert.Equal(end.Z, burst.Transform.Position.Z, 3);
+        Assert.True(burst.Get<KeyframeAnimation>()!.IsPlayingAny);
         Assert.False(enemy._model!.Object.ActiveSelf);
         Assert.False(enemy._effects!.Object.ActiveSelf);
         SplineCursor cursor = enemy.Object.Get<SplineCursor>()!;

@@ -34,6 +34,8 @@ public class ActorEnemy : ActorBase
     public Transform? _magiccircle;
     public ParabolicProjectile? _Projectile;
     public ParticleEffect? _hitEffect;
+    /// <summary>The body's flash as the golem's blow lands.</summary>
+    public HitFlash? _hitFlash;
     public Game_Contain_Monster? monster_data;
     public int monster_Attack;
     public int monster_HP;
@@ -129,6 +131,7 @@ public class ActorEnemy : ActorBase
         StopStatusWait();
         _Projectile?.Init(_model, _effects);
         _status = EnemyStatus.e.crash;
+        _hitFlash?.Play();
         _hitEffect?.Object.SetActive(true);
         _effects?.Object.SetActive(true);
         _actorEvent?.SetCurrentStop(true);
@@ -252,6 +255,7 @@ public class ActorEnemy : ActorBase
         if (mgr == null || save == null) return;
         save.GameHP = Math.Max(0, save.GameHP - monster_Attack);
         mgr.ReportPlayerHit();
+        mgr.ShowArrival(_ArriveX, _ArriveY);
     }
 
     private void SetDepartPos() => _actorEvent?.SetDespot();

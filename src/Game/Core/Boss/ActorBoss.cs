@@ -133,6 +133,7 @@ public sealed partial class ActorBoss : ActorEnemy
         monster_HP -= 1;
         _effects?.Object.SetActive(true);
         _hitEffect?.Play();
+        _hitFlash?.Play();
         BezierPoints? path = Path;
         if (path != null)
         {

@@ -52,4 +52,12 @@ public partial class InGameMgr
     }
 
     internal void ReportPlayerHit() => SliderUpdate_HP();
+
+    /// <summary>The burst that shows a monster got through, on its arrival cell.</summary>
+    public ArrivalBursts? _arrivalBursts;
+
+    internal void ShowArrival(int x, int y)
+    {
+        if (_mapControl?.GetGroundCell(x, y) is { } cell) _arrivalBursts?.Play(cell.Transform.Position);
+    }
 }

@@ -56,7 +56,15 @@ public class Sequence_05_Result_Clear : Sequence_Base, IShowsHoldings
             _ => (0, 0),
         };
         if (picture < mClearStep.Length) mClearStep[picture].Object.SetActive(true);
-        if (effectIndex < mClearStepEffect.Length) mClearStepEffect[effectIndex].Object.SetActive(true);
+        if (effectIndex < mClearStepEffect.Length) ShowGlowBehind(mClearStepEffect[effectIndex], picture + 1);
+    }
+
+    /// <summary>Shows the grade effect with the glows of its first <paramref name="stars"/> star places only, one
+    /// child a place, so the light sits behind the earned stars.</summary>
+    public static void ShowGlowBehind(Transform effect, int stars)
+    {
+        effect.Object.SetActive(true);
+        for (int i = 0; i < effect.ChildCount; i++) effect.GetChild(i).Object.SetActive(i < stars);
     }
 
     /// <summary>The earned gold shows tripled once the video's reward arrived; the video button works once per showing.</summary>

@@ -41,6 +41,7 @@ public static class BossTemplate
 
         SceneObject body = SceneObject.Create(BodyName, model.Transform);
         BossFigure.Build(body.Transform, look);
+        actor._hitFlash = body.AddComponent<HitFlash>();
         actor._body = body.Transform;
 
         // The rune's node puts it on the ground once the actor sets its offset.

@@ -88,7 +88,7 @@ public static class SkillShow
         return p;
     }
 
-    private static ShapeRenderer Glowing(Transform parent, string name, PrimitiveShape kind, Vector3 size, Color color)
+    internal static ShapeRenderer Glowing(Transform parent, string name, PrimitiveShape kind, Vector3 size, Color color)
     {
         ShapeRenderer shape = Shapes.Add(parent, name, kind, size, Vector3.Zero, color);
         shape.Unlit = true;
@@ -113,7 +113,8 @@ public static class SkillShow
         clip.Track(Track.Float(shape, Fade, Curve.Lines((0f, 0f), (delay, 0f), (delay + 0.1f, 0.8f), (ShowTime, 0f))));
     }
 
-    private static Action<float>? Fade(SceneObject target)
+    /// <summary>Binds a clip's float track to the alpha of the target shape's own material.</summary>
+    internal static Action<float>? Fade(SceneObject target)
     {
         if (!target.TryGet(out ShapeRenderer renderer)) return null;
         Material material = renderer.Material;

@@ -43,6 +43,7 @@ public static class EnemyRig
         bounce._actor = actor;
         bounce.Height = 0.45f * radius;
         EnemyParts.Body(body.Transform, look, radius);
+        actor._hitFlash = body.AddComponent<HitFlash>();
 
         // The rune's node puts it on the ground under the body once the actor sets its offset.
         SceneObject feet = SceneObject.Create("Feet", model.Transform);

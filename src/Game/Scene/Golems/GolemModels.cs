@@ -42,6 +42,9 @@ public static class GolemModels
         animator.Controller = GolemAnimator.Build(number, look);
         actor._model = model.Transform;
         actor._aniControl = model.AddComponent<Actor_AnimationControl>();
+        var fists = model.AddComponent<FistFlash>();
+        fists._right = ArmFlash(model.Transform, "R", look.Glow);
+        fists._left = ArmFlash(model.Transform, "L", look.Glow);
 
         SceneObject eye = SceneObject.Create("Eye", root.Transform);
         eye.Transform.LocalPosition = EyeAt;
@@ -56,6 +59,17 @@ public static class GolemModels
 
         actor._SpecialEffect = SkillReady(root.Transform, look);
         return actor;
+    }
+
+    // The flash of an arm from its elbow down (forearm, fist, knuckles and glow), in a light tint of the golem's glow.
+    private static HitFlash? ArmFlash(Transform model, string side, Color glow)
+    {
+        Transform? elbow = model.Find("Torso")?.Find("Shoulder" + side)?.Find("Elbow" + side);
+        if (elbow == null) return null;
+        var flash = elbow.Object.AddComponent<HitFlash>();
+        flash.Colour = Color.Lerp(glow, Color.White, 0.45f);
+        flash.Strength = 0.9f;
+        return flash;
     }
 
     // The ring of light at the golem's feet while its skill gauge is full, with sparks rising from it.

@@ -4,8 +4,8 @@ using Engine;
 
 namespace Golem;
 
-// The golem screen: the viewed golem's name, level marks and story at the top, the arrows and the lock beside the
-// golem on the field, the level-up and video offers and the start button at the bottom.
+// The golem screen: the viewed golem's name, level marks and story at the top, the golem on its stand in the middle
+// between the arrows, with the lock on it while not owned, the level-up and video offers and the start button at the bottom.
 public static partial class ScreenLayouts
 {
     private static readonly string[] LevelMarks =
@@ -51,9 +51,10 @@ public static partial class ScreenLayouts
         ScreenKit.Button(root, nameof(GameButton.e.button_Activation_Statuscontrolr), null, new Vector2(282f, -130f), new Vector2(110f, 110f),
             Palette.Blue, Icons.Of(IconShape.ArrowRight));
 
-        Image lockIcon = ScreenKit.Picture(root, nameof(GameImasge.e.image_lock_icon), Icons.Of(IconShape.Lock), new Vector2(0f, 40f), 110f, Palette.Ink);
-        Image lockNote = UiKit.Panel(lockIcon.Transform, "LockNote", new Vector2(0f, -292f), new Vector2(560f, 64f), Palette.Danger.WithAlpha(0.9f), 32f);
-        UiKit.Label(lockNote.Transform, nameof(GameText.e.text_lock_icon), "", Vector2.Zero, new Vector2(540f, 60f), 30);
+        // The lock sits on the chest of the golem on its stand (Scene/Golems/GolemStand.cs), its note on the stand's front.
+        Image lockIcon = ScreenKit.Picture(root, nameof(GameImasge.e.image_lock_icon), Icons.Of(IconShape.Lock), new Vector2(0f, -60f), 110f, Palette.Ink);
+        Image lockNote = UiKit.Panel(lockIcon.Transform, "LockNote", new Vector2(0f, -202f), new Vector2(460f, 58f), Palette.Danger.WithAlpha(0.92f), 29f);
+        UiKit.Label(lockNote.Transform, nameof(GameText.e.text_lock_icon), "", Vector2.Zero, new Vector2(440f, 54f), 28);
 
         Button levelUp = ScreenKit.Button(root, nameof(GameButton.e.button_Activation_Levelup), null, new Vector2(-162f, -380f),
             new Vector2(300f, 120f), Palette.Gold);

@@ -58,6 +58,9 @@ public class ResultScreenTests
         scene.Mgr.Sequence_Change(cSequence.e.Seq_05_00_Result_Clear);
         Assert.Equal([picture], Shown(clear.mClearStep));
         Assert.Equal([effect], Shown(clear.mClearStepEffect));
+        // The grade's glow lights the earned stars only: grade picture n earns n + 1 stars.
+        Transform glows = clear.mClearStepEffect[effect];
+        Assert.Equal(Enumerable.Range(0, picture + 1), Enumerable.Range(0, glows.ChildCount).Where(i => glows.GetChild(i).Object.ActiveSelf));
     }
 
     [Theory]

@@ -16,11 +16,7 @@ public static partial class ScreenLayouts
 
         clear.mClearStepEffect = new Transform[ResultKit.GradeGlow.Length];
         for (int i = 0; i < ResultKit.GradeGlow.Length; i++)
-        {
-            Image burst = Picture(panel, "Grade_Effect_" + i, PlayArt.Burst, new Vector2(0f, 250f), new Vector2(360f + 90f * i, 360f + 90f * i), ResultKit.GradeGlow[i]);
-            Loop(burst.Object, new Clip("grade_Glow", 1.6f, loop: true).Track(Grow("", (0f, 0.92f), (0.8f, 1.06f), (1.6f, 0.92f))));
-            clear.mClearStepEffect[i] = burst.Transform;
-        }
+            clear.mClearStepEffect[i] = ResultKit.GradeGlows(panel, "Grade_Effect_" + i, ResultKit.GradeGlow[i]);
         clear.mClearStep = new Transform[ResultKit.Grades];
         for (int i = 0; i < ResultKit.Grades; i++) clear.mClearStep[i] = ResultKit.GradeStars(panel, "Grade_" + i, i + 1);
 

@@ -21,20 +21,42 @@ public static class ResultKit
         return panel.Transform;
     }
 
+    // The five star places of the arc, in the grade row's space, and each star's side.
+    private static readonly Vector2 GradeAt = new(0f, 250f);
+    private static readonly Vector2 GradeSize = new(560f, 200f);
+    private static readonly float[] StarX = [-210f, -105f, 0f, 105f, 210f];
+    private static readonly float[] StarY = [-28f, 8f, 24f, 8f, -28f];
+    private static readonly float[] StarSide = [88f, 104f, 124f, 104f, 88f];
+    // A glow's width against its star's side.
+    private const float GlowPerSide = 2.3f;
+
     /// <summary>Five stars in an arc, the first <paramref name="filled"/> of them gold.</summary>
     public static Transform GradeStars(Transform panel, string name, int filled)
     {
-        Transform grade = UiKit.Node(panel, name, new Vector2(0f, 250f), new Vector2(560f, 200f)).Transform;
-        float[] xs = [-210f, -105f, 0f, 105f, 210f];
-        float[] ys = [-28f, 8f, 24f, 8f, -28f];
-        float[] sides = [88f, 104f, 124f, 104f, 88f];
-        for (int i = 0; i < xs.Length; i++)
+        Transform grade = UiKit.Node(panel, name, GradeAt, GradeSize).Transform;
+        for (int i = 0; i < StarX.Length; i++)
         {
-            Image star = UiKit.Icon(grade, "Star_" + (i + 1), IconShape.Star, new Vector2(xs[i], ys[i]), sides[i], i < filled ? Palette.Gold : UnearnedStar);
+            Image star = UiKit.Icon(grade, "Star_" + (i + 1), IconShape.Star, new Vector2(StarX[i], StarY[i]), StarSide[i], i < filled ? Palette.Gold : UnearnedStar);
             star.Object.AddComponent<Outline>().EffectColor = Palette.TextRim;
             star.Object.Get<Outline>()!.EffectDistance = new Vector2(3f, 3f);
         }
         return grade;
+    }
+
+    /// <summary>
+    /// A grade effect: a pulsing burst of light behind each of the five star places, in one colour; the clear screen
+    /// shows the bursts of the earned stars only (Sequence_05_Result_Clear.ShowGlowBehind).
+    /// </summary>
+    public static Transform GradeGlows(Transform panel, string name, Color glow)
+    {
+        Transform glows = UiKit.Node(panel, name, GradeAt, GradeSize).Transform;
+        for (int i = 0; i < StarX.Length; i++)
+        {
+            float side = StarSide[i] * GlowPerSide;
+            Image burst = Picture(glows, "Glow_" + (i + 1), PlayArt.Burst, new Vector2(StarX[i], StarY[i]), new Vector2(side, side), glow);
+            Loop(burst.Object, new Clip("grade_Glow", 1.6f, loop: true).Track(Grow("", (0f, 0.92f), (0.8f, 1.06f), (1.6f, 0.92f))));
+        }
+        return glows;
     }
 
     public static void GoldRow(Transform panel, string name, string captionKey, string valueName, Vector2 position, int valueSize)
