@@ -119,6 +119,7 @@ public class ActorEnemy : ActorBase
         Object.Get<Spline>()?.EnsureCapacity(pathPoints);
         Object.Get<GridMapPathFinding>()?._resultList.EnsureCapacity(pathPoints);
         Object.Get<ActorEventFunction>()?.PrepareAhead(pathPoints);
+        _hitFlash?.Prepare();
         foreach (ParticleEffect effect in Object.FindAllInChildren<ParticleEffect>(includeInactive: true)) effect.Prepare();
     }
 

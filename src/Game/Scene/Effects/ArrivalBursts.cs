@@ -66,6 +66,8 @@ public sealed class ArrivalBursts : Behaviour
         effect.StartSpeed = 7f;
         effect.StartSize = 0.55f;
         effect.Tint = Sparks;
+        // Ready before play, so that a first arrival allocates nothing.
+        effect.Prepare();
 
         var animation = burst.AddComponent<KeyframeAnimation>();
         animation.PlayAutomatically = false;
@@ -76,6 +78,7 @@ public sealed class ArrivalBursts : Behaviour
         clip.Track(Track.Scale("Column", (0f, new Vector3(1f, 0.2f, 1f)), (0.1f, Vector3.One), (ShowSeconds, new Vector3(0.3f, 1.4f, 0.3f))));
         clip.Track(Track.Float("Column", SkillShow.Fade, Curve.Lines((0f, 0.8f), (0.1f, 0.65f), (ShowSeconds, 0f))));
         animation.AddClip(clip);
+        animation.PrepareClips();
         burst.SetActive(false);
         return burst;
     }

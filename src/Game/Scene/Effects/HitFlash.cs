@@ -21,8 +21,14 @@ public sealed class HitFlash : Behaviour
 
     protected override void OnCreated()
     {
-        _shapes = Object.FindAllInChildren<ShapeRenderer>(includeInactive: true).ToArray();
+        Prepare();
         Enabled = false;
+    }
+
+    /// <summary>For a copy made ahead of play: finds its shapes now, so that its first show allocates nothing.</summary>
+    public void Prepare()
+    {
+        if (_shapes.Length == 0) _shapes = Object.FindAllInChildren<ShapeRenderer>(includeInactive: true).ToArray();
     }
 
     public void Play()
