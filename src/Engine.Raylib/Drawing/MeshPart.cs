@@ -16,4 +16,5 @@ internal enum MeshPart
     Ring,
     DomeUp,
     DomeDown,
+    Faceted,
 }

@@ -23,6 +23,7 @@ internal sealed class ShapeMeshes : IDisposable
         _meshes[(int)MeshPart.Ring] = MeshBuilder.Annulus(Segments * 2, 0.35f).Upload();
         _meshes[(int)MeshPart.DomeUp] = MeshBuilder.Dome(4, Segments, up: true).Upload();
         _meshes[(int)MeshPart.DomeDown] = MeshBuilder.Dome(4, Segments, up: false).Upload();
+        _meshes[(int)MeshPart.Faceted] = MeshBuilder.Icosahedron().Upload();
     }
 
     public Mesh this[MeshPart part] => _meshes[(int)part];
@@ -37,6 +38,7 @@ internal sealed class ShapeMeshes : IDisposable
         PrimitiveShape.Plane => MeshPart.Plane,
         PrimitiveShape.Disc => MeshPart.Disc,
         PrimitiveShape.Ring => MeshPart.Ring,
+        PrimitiveShape.Faceted => MeshPart.Faceted,
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "A capsule is drawn in parts."),
     };
 
