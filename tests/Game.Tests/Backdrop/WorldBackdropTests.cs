@@ -21,12 +21,12 @@ public sealed class WorldBackdropTests : IDisposable
         WorldBackdrop world = WorldBackdrop.Build(SceneObject.Create("Root").Transform);
         _scene.Host.Step();
         Assert.Same(ThemeLooks.Field, world.Look);
-        Assert.Same(SkyDome.Picture(0), Sky(world).SharedMaterial!.MainTexture);
+        Assert.Same(SkyBackdrop.Picture(0), Sky(world).SharedMaterial!.MainTexture);
 
         _scene.LoadFully(45);
         _scene.Host.Step();
         Assert.Same(ThemeLooks.Forest, world.Look);
-        Assert.Same(SkyDome.Picture(1), Sky(world).SharedMaterial!.MainTexture);
+        Assert.Same(SkyBackdrop.Picture(1), Sky(world).SharedMaterial!.MainTexture);
         Assert.Equal(["Land_Forest"], LoadingScene.AliveChildren(world.Transform).Select(c => c.Name).Where(n => n.StartsWith("Land_", StringComparison.Ordinal)));
     }
 

@@ -12,6 +12,8 @@ public static class BackdropDressing
     private const float MinZ = -2f, MaxZ = 64f;
     private const float ClearHalfWidth = FieldLayout.HalfWidth + 5f;
     private const float ClearFarZ = FieldLayout.FarEdgeZ + 4.5f;
+    private const float CameraSideHalfWidth = 16f;
+    private const float CameraSideZ = 6f;
 
     public static SceneObject Build(string name, ThemeLook look, uint seed)
     {
@@ -38,7 +40,7 @@ public static class BackdropDressing
     private static bool IsFree(float x, float z)
     {
         if (MathF.Abs(x) < ClearHalfWidth && z < ClearFarZ) return false;
-        return !Scenery.InCameraSide(x, z);
+        return !(MathF.Abs(x) < CameraSideHalfWidth && z < CameraSideZ);
     }
 
     private static void AddProp(Transform root, ThemeLook look, Scatter rnd, float x, float z)

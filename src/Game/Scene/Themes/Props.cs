@@ -68,11 +68,12 @@ public static class Props
         Shapes.Add(cactus, "flower", PrimitiveShape.Faceted, new Vector3(0.35f, 0.25f, 0.35f) * scale, new Vector3(0, 3.2f * scale, 0), new Color(0.95f, 0.45f, 0.55f));
     }
 
-    /// <summary>A faceted boulder with a smaller stone leaning on it.</summary>
-    public static void Rock(Transform parent, float x, float z, float scale, Color color, float yaw)
+    /// <summary>A faceted boulder with a smaller stone leaning on it; far from the field it goes without its outline,
+    /// which would be a second drawing of it for a rim too thin to see.</summary>
+    public static void Rock(Transform parent, float x, float z, float scale, Color color, float yaw, bool outline = true)
     {
         Transform rock = Group(parent, "rock", x, z, yaw, shadow: 2.2f * scale);
-        Shapes.Add(rock, "stone", PrimitiveShape.Faceted, new Vector3(1.7f, 1.1f, 1.4f) * scale, new Vector3(0, 0.4f * scale, 0), color, 23f).Outline = true;
+        Shapes.Add(rock, "stone", PrimitiveShape.Faceted, new Vector3(1.7f, 1.1f, 1.4f) * scale, new Vector3(0, 0.4f * scale, 0), color, 23f).Outline = outline;
         Shapes.Add(rock, "pebble", PrimitiveShape.Faceted, new Vector3(0.8f, 0.6f, 0.7f) * scale, new Vector3(0.9f * scale, 0.2f * scale, 0.4f * scale), Color.Lerp(color, Color.White, 0.1f), 71f);
     }
 
@@ -85,10 +86,10 @@ public static class Props
     }
 
     /// <summary>Tall ice shards growing from the ground.</summary>
-    public static void Crystal(Transform parent, float x, float z, float scale, float yaw)
+    public static void Crystal(Transform parent, float x, float z, float scale, float yaw, bool outline = true)
     {
         Transform crystal = Group(parent, "crystal", x, z, yaw, shadow: 1.8f * scale);
-        Shapes.Add(crystal, "shard", PrimitiveShape.Faceted, new Vector3(0.8f, 2.6f, 0.8f) * scale, new Vector3(0, 1.1f * scale, 0), new Color(0.62f, 0.86f, 1.00f)).Outline = true;
+        Shapes.Add(crystal, "shard", PrimitiveShape.Faceted, new Vector3(0.8f, 2.6f, 0.8f) * scale, new Vector3(0, 1.1f * scale, 0), new Color(0.62f, 0.86f, 1.00f)).Outline = outline;
         Shapes.Add(crystal, "shard_small", PrimitiveShape.Faceted, new Vector3(0.5f, 1.5f, 0.5f) * scale, new Vector3(0.55f * scale, 0.6f * scale, 0.2f * scale), new Color(0.80f, 0.94f, 1.00f), 30f);
     }
 

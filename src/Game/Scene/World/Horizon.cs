@@ -36,7 +36,8 @@ public static class Horizon
             var at = new Vector2(Centre.X + MathF.Sin(angle) * r, Centre.Y + MathF.Cos(angle) * r);
             float haze = far ? rnd.Range(0.45f, 0.6f) : rnd.Range(0.12f, 0.22f);
             (PrimitiveShape kind, Vector3 size, Color color) = far ? Mountain(look, rnd) : Hill(look, rnd);
-            // A hill sits half in the ground; a far peak hangs below it, its top a little under the ground.
+            // A hill sits half in the ground; a far peak hangs below it, its top a little under the ground, only as
+            // deep as the views can see above the rim.
             float y = far ? Props.GroundY - FarTopDrop + rnd.Range(-2f, 2f) - size.Y / 2f : Props.GroundY;
             Shapes.Add(root, far ? "mountain" : "hill", kind, size, new Vector3(at.X, y, at.Y), look.Sky.Hazed(color, haze), rnd.Range(0f, 360f));
         }
@@ -53,11 +54,11 @@ public static class Horizon
 
     private static (PrimitiveShape, Vector3, Color) Mountain(ThemeLook look, Scatter rnd) => look.Name switch
     {
-        "Field" => (PrimitiveShape.Faceted, new Vector3(rnd.Range(40f, 60f), rnd.Range(34f, 46f), rnd.Range(30f, 40f)), new Color(0.40f, 0.56f, 0.64f)),
-        "Forest" => (PrimitiveShape.Faceted, new Vector3(rnd.Range(36f, 52f), rnd.Range(40f, 52f), rnd.Range(30f, 40f)), new Color(0.20f, 0.34f, 0.36f)),
-        "Desert" => (PrimitiveShape.Cylinder, new Vector3(rnd.Range(24f, 40f), rnd.Range(30f, 40f), rnd.Range(24f, 40f)), Color.Lerp(new Color(0.82f, 0.46f, 0.30f), new Color(0.72f, 0.40f, 0.28f), rnd.Next())),
-        "Winter" => (PrimitiveShape.Faceted, new Vector3(rnd.Range(30f, 46f), rnd.Range(46f, 60f), rnd.Range(30f, 40f)), new Color(0.70f, 0.82f, 0.96f)),
-        _ => (PrimitiveShape.Faceted, new Vector3(rnd.Range(34f, 50f), rnd.Range(44f, 58f), rnd.Range(30f, 40f)), new Color(0.20f, 0.15f, 0.28f)),
+        "Field" => (PrimitiveShape.Faceted, new Vector3(rnd.Range(40f, 60f), rnd.Range(22f, 30f), rnd.Range(20f, 26f)), new Color(0.40f, 0.56f, 0.64f)),
+        "Forest" => (PrimitiveShape.Faceted, new Vector3(rnd.Range(36f, 52f), rnd.Range(26f, 34f), rnd.Range(20f, 26f)), new Color(0.20f, 0.34f, 0.36f)),
+        "Desert" => (PrimitiveShape.Cylinder, new Vector3(rnd.Range(24f, 40f), rnd.Range(18f, 24f), rnd.Range(24f, 40f)), Color.Lerp(new Color(0.82f, 0.46f, 0.30f), new Color(0.72f, 0.40f, 0.28f), rnd.Next())),
+        "Winter" => (PrimitiveShape.Faceted, new Vector3(rnd.Range(30f, 46f), rnd.Range(30f, 38f), rnd.Range(20f, 26f)), new Color(0.70f, 0.82f, 0.96f)),
+        _ => (PrimitiveShape.Faceted, new Vector3(rnd.Range(34f, 50f), rnd.Range(28f, 36f), rnd.Range(20f, 26f)), new Color(0.20f, 0.15f, 0.28f)),
     };
 
     // Towers and a wall far beyond the field, dark against the evening sky, their roofs just above the rim.
@@ -66,9 +67,9 @@ public static class Horizon
         Color stone = look.Sky.Hazed(new Color(0.16f, 0.13f, 0.22f), 0.25f);
         Color roof = look.Sky.Hazed(new Color(0.34f, 0.12f, 0.20f), 0.25f);
         float z = Centre.Y + FarRadius - 20f;
-        float baseY = Props.GroundY - 30f;
-        Shapes.Stand(root, "castle_wall", PrimitiveShape.Box, new Vector3(44f, 27f, 5f), 0f, baseY, z, stone);
-        foreach ((float x, float height, float width) in new[] { (-22f, 31f, 7f), (22f, 32f, 7f), (-8f, 35f, 6f), (9f, 37f, 6.5f) })
+        float baseY = Props.GroundY - 16f;
+        Shapes.Stand(root, "castle_wall", PrimitiveShape.Box, new Vector3(44f, 13f, 5f), 0f, baseY, z, stone);
+        foreach ((float x, float height, float width) in new[] { (-22f, 17f, 7f), (22f, 18f, 7f), (-8f, 21f, 6f), (9f, 23f, 6.5f) })
         {
             Shapes.Stand(root, "castle_tower", PrimitiveShape.Cylinder, new Vector3(width, height, width), x, baseY, z, stone);
             Shapes.Stand(root, "castle_roof", PrimitiveShape.Cone, new Vector3(width * 1.3f, width * 1.6f, width * 1.3f), x, baseY + height, z, roof);

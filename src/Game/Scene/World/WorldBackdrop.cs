@@ -12,11 +12,11 @@ public sealed class WorldBackdrop : Behaviour
     /// <summary>The ground reaches this far from the field's middle: where the views' sky begins.</summary>
     public const float GroundRadius = 68f;
 
-    private static readonly Texture[] GroundPictures = ThemeLooks.All.Select(GroundPicture).ToArray();
-
-    private SkyDome? _sky;
+    private ShapeRenderer? _sky;
     private ShapeRenderer? _ground;
     private SceneObject? _land;
+    // Made the first time a land is shown, with its scenery's shadows in it.
+    private readonly Texture?[] _grounds = new Texture?[ThemeLooks.All.Count];
 
     /// <summary>The land the world shows now; null until its first frame.</summary>
     public ThemeLook? Look { get; private set; }
@@ -25,7 +25,7 @@ public sealed class WorldBackdrop : Behaviour
     {
         SceneObject root = SceneObject.Create("World", parent);
         var world = root.AddComponent<WorldBackdrop>();
-        world._sky = SkyDome.Build(root.Transform);
+        world._sky = SkyBackdrop.Build(root.Transform);
         world._ground = Shapes.Add(root.Transform, "Ground", PrimitiveShape.Disc, new Vector3(2f * GroundRadius, 0f, 2f * GroundRadius),
             new Vector3(0f, Props.GroundY - 0.02f, FieldLayout.CentreZ), Color.White);
         return world;
@@ -39,17 +39,15 @@ public sealed class WorldBackdrop : Behaviour
         ThemeLook look = ThemeLooks.Find(InGameMgr.Instance?._game_Stage_Theme.theme_Name_Text) ?? ThemeLooks.Field;
         if (look == Look) return;
         Look = look;
+        // Whatever the sky's picture leaves uncovered shows the haze too.
+        if (Camera.Main is { } camera) camera.Background = look.Sky.Horizon;
         int land = ThemeLooks.IndexOf(look);
-        if (_sky?.Object.Get<ShapeRenderer>() is { } sky) sky.Material.MainTexture = SkyDome.Picture(land);
-        if (_ground != null) _ground.Material.MainTexture = GroundPictures[land];
+        if (_sky != null) _sky.Material.MainTexture = SkyBackdrop.Picture(land);
         if (_land != null) World.Destroy(_land);
         _land = SceneObject.Create("Land_" + look.Name, Transform);
         Horizon.Build(_land.Transform, look, (uint)(4001 + 97 * land));
         List<Vector2> stageProps = BackdropDressing.Spots(DecorationTemplates.ObstacleSeed(land));
-        Scenery.Build(_land.Transform, look, stageProps, (uint)(5003 + 89 * land));
+        List<Vector3> shadows = Scenery.Build(_land.Transform, look, stageProps, (uint)(5003 + 89 * land));
+        if (_ground != null) _ground.Material.MainTexture = _grounds[land] ??= GroundArt.Picture(look, 2f * GroundRadius, shadows);
     }
-
-    // Broad soft patches of the land's ground colour: over the whole ground, one pixel spans about a cell.
-    private static Texture GroundPicture(ThemeLook look) =>
-        TextureArt.Noise("ground_" + look.Name, 128, Color.Lerp(look.Ground, Color.Black, 0.10f), Color.Lerp(look.Ground, Color.White, 0.08f), seed: 31, cells: 16);
 }
