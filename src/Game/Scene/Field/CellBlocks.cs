@@ -49,7 +49,7 @@ public static class CellBlocks
             "Winter" =>
             [
                 new(PrimitiveShape.Box, new Vector3(1.9f, 1.25f, 1.9f), new Vector3(0f, 0.63f, 0f), look.Wall, Outline: true),
-                new(PrimitiveShape.Box, new Vector3(1.8f, 0.18f, 1.8f), new Vector3(0f, 1.33f, 0f), Snow),
+                new(PrimitiveShape.Box, new Vector3(1.3f, 0.16f, 1.2f), new Vector3(-0.2f, 1.32f, 0.15f), Snow, new Vector3(0f, 8f, 0f)),
                 new(PrimitiveShape.Faceted, new Vector3(0.5f, 1.0f, 0.5f), new Vector3(0.5f, 1.75f, -0.4f), Color.Lerp(look.Wall, Color.White, 0.3f), new Vector3(0f, 25f, 0f)),
             ],
             _ =>

@@ -99,7 +99,7 @@ public static class Props
         var ice = Shapes.Stand(block, "block", PrimitiveShape.Box, size, 0, 0, 0, Ice);
         ice.Outline = true;
         ice.Material.SetColor(Material.OutlineColorProperty, new Color(0.35f, 0.55f, 0.75f));
-        Shapes.Stand(block, "snow", PrimitiveShape.Box, new Vector3(size.X * 0.92f, 0.16f, size.Z * 0.92f), 0, size.Y, 0, Snow);
+        Shapes.Stand(block, "snow", PrimitiveShape.Box, new Vector3(size.X * 0.65f, 0.14f, size.Z * 0.6f), -size.X * 0.1f, size.Y, size.Z * 0.08f, Snow, 8f);
         Shapes.Add(block, "shard", PrimitiveShape.Faceted, new Vector3(0.45f, 1.1f, 0.45f), new Vector3(size.X * 0.2f, size.Y + 0.4f, -size.Z * 0.15f), new Color(0.62f, 0.86f, 1.00f));
     }
 
