@@ -261,9 +261,10 @@ public static class FieldShotProgram
 
         private void CountMonsters()
         {
+            // A pooled monster between its walks stays active with its model hidden: only those out of the pool count.
             int monsters = 0;
             foreach (var obj in PoolManger_Enemy.Instance?.pooledObjects ?? [])
-                if (obj.IsAlive() && obj.ActiveInHierarchy) monsters++;
+                if (obj.IsAlive() && obj.ActiveInHierarchy && obj.Get<ActorEnemy>() is { _status: not EnemyStatus.e.sysNone }) monsters++;
             FewestMonsters = Math.Min(FewestMonsters, monsters);
             MostMonsters = Math.Max(MostMonsters, monsters);
         }

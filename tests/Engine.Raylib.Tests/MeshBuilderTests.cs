@@ -4,7 +4,7 @@ namespace Engine.Raylib.Tests;
 
 public class MeshBuilderTests
 {
-    public static TheoryData<string> Shapes() => new("sphere", "cylinder", "cone", "disc", "ring", "octagon");
+    public static TheoryData<string> Shapes() => new("sphere", "cylinder", "cone", "disc", "ring", "octagon", "faceted");
 
     private static MeshBuilder Make(string shape) => shape switch
     {
@@ -13,6 +13,7 @@ public class MeshBuilderTests
         "cone" => MeshBuilder.Cylinder(12, cone: true),
         "disc" => MeshBuilder.Annulus(24, 0),
         "octagon" => MeshBuilder.Octagon(),
+        "faceted" => MeshBuilder.Icosahedron(),
         _ => MeshBuilder.Annulus(24, 0.35f),
     };
 

@@ -96,6 +96,41 @@ internal sealed class MeshBuilder
         return b;
     }
 
+    /// <summary>An icosahedron of diameter 1 with a point at the top; each face has its own three vertices and its own
+    /// normal, so the faces light flat.</summary>
+    public static MeshBuilder Icosahedron()
+    {
+        var b = new MeshBuilder();
+        var t = (1 + MathF.Sqrt(5)) / 2;
+        Vector3[] corners =
+        [
+            new(-1, t, 0), new(1, t, 0), new(-1, -t, 0), new(1, -t, 0),
+            new(0, -1, t), new(0, 1, t), new(0, -1, -t), new(0, 1, -t),
+            new(t, 0, -1), new(t, 0, 1), new(-t, 0, -1), new(-t, 0, 1),
+        ];
+        // Turned so that corner 0 points straight up.
+        var up = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(1, t));
+        for (var i = 0; i < corners.Length; i++) corners[i] = Vector3.Normalize(Vector3.Transform(corners[i], up)) * 0.5f;
+        int[] faces =
+        [
+            0, 11, 5, 0, 5, 1, 0, 1, 7, 0, 7, 10, 0, 10, 11,
+            1, 5, 9, 5, 11, 4, 11, 10, 2, 10, 7, 6, 7, 1, 8,
+            3, 9, 4, 3, 4, 2, 3, 2, 6, 3, 6, 8, 3, 8, 9,
+            4, 9, 5, 2, 4, 11, 6, 2, 10, 8, 6, 7, 9, 8, 1,
+        ];
+        for (var f = 0; f < faces.Length; f += 3)
+        {
+            Vector3 a = corners[faces[f]], c = corners[faces[f + 1]], d = corners[faces[f + 2]];
+            var normal = Vector3.Normalize(a + c + d);
+            var start = (ushort)b._positions.Count;
+            foreach (var p in (ReadOnlySpan<Vector3>)[a, c, d]) b.Vertex(p, normal, new Vector2(p.X + 0.5f, p.Z + 0.5f));
+            // Outward faces counter-clockwise seen from outside, as the other meshes.
+            var outwards = Vector3.Dot(Vector3.Cross(c - a, d - a), normal) > 0;
+            b._indices.AddRange(outwards ? [start, (ushort)(start + 1), (ushort)(start + 2)] : [start, (ushort)(start + 2), (ushort)(start + 1)]);
+        }
+        return b;
+    }
+
     private void Vertex(Vector3 position, Vector3 normal, Vector2 uv)
     {
         _positions.Add(position);

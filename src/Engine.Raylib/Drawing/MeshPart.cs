@@ -1,7 +1,7 @@
 namespace Engine.Raylib;
 
-/// <summary>The meshes the shapes are drawn from; a capsule is a cylinder between two domes, a sphere small on
-/// screen takes a coarser mesh, and particles are octagons.</summary>
+/// <summary>The meshes the shapes are drawn from; a capsule is a cylinder between two domes, a sphere, a cylinder, a cone
+/// or a capsule small on screen takes coarser meshes, and particles are octagons.</summary>
 internal enum MeshPart
 {
     Box,
@@ -9,11 +9,16 @@ internal enum MeshPart
     SphereSmall,
     SphereTiny,
     Cylinder,
+    CylinderSmall,
     Cone,
+    ConeSmall,
     Plane,
     Disc,
     Octagon,
     Ring,
     DomeUp,
     DomeDown,
+    DomeUpSmall,
+    DomeDownSmall,
+    Faceted,
 }

@@ -12,9 +12,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private const float OutlineWidth = 0.06f;
 
     // Spheres narrower than these on screen (in pixels) take the coarser meshes: the software renderer sets up every
-    // triangle, and most spheres on a busy field are eyes a few pixels across.
+    // triangle, and most spheres on a busy field are eyes a few pixels across. So do cylinders and cones, most of
+    // which are the trunks and tiers of trees far around the field.
     private const float SmallSpherePixels = 24f;
     private const float TinySpherePixels = 8f;
+    private const float SmallRoundPixels = 40f;
 
     private readonly ShapeMeshes _meshes = new();
     /// <summary>The shader variants, by <see cref="ShaderFor"/>.</summary>
@@ -32,6 +34,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private Matrix4x4 _toCamera;
     private float _pixelsPerUnit;
     private bool _orthographic;
+    // The view's half-widths per unit of depth, and its depth range, for skipping shapes wholly outside it.
+    private float _tanHalfWide, _tanHalfHigh, _near, _far;
     private readonly Texture2D _white;
 
     /// <summary>Which drawing a batch belongs to; outline batches are always white and unlit.</summary>
@@ -70,6 +74,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // Pixels a unit spans at unit depth (at any depth for an orthographic lens).
         _pixelsPerUnit = projection.M22 * box.Height / 2;
         _orthographic = camera.Orthographic;
+        _tanHalfHigh = 1f / projection.M22;
+        _tanHalfWide = 1f / projection.M11;
+        _near = camera.Near;
+        _far = camera.Far;
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
         Rlgl.SetMatrixProjection(RaylibSpace.ForRaylib(projection));
@@ -113,7 +121,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             if (components[i] is not ShapeRenderer shape || shape.IsDestroyed || !shape.IsActiveAndEnabled || shape.Object.IsAsset) continue;
             var (color, texture) = Look(shape);
-            if (color.A <= 0) continue;
+            if (color.A <= 0 || !InView(shape)) continue;
             if (shape.Outline) _outlined.Add(shape);
             if (color.A < 0.999f)
             {
@@ -122,6 +130,25 @@ internal sealed unsafe class SceneRenderer : IDisposable
             }
             Add(Pass.Solid, shape.Kind, shape.Size, shape.Transform.LocalToWorld, color, texture, shape.Unlit);
         }
+    }
+
+    /// <summary>False for a shape wholly outside the view, which need not be sent: the software renderer would transform
+    /// every vertex of it to find so. The test takes the sphere around the shape's box.</summary>
+    private bool InView(ShapeRenderer shape)
+    {
+        if (_orthographic) return true;
+        var world = shape.Transform.LocalToWorld;
+        var size = shape.Size;
+        var radius = 0.5f * MathF.Sqrt(
+            size.X * size.X * new Vector3(world.M11, world.M12, world.M13).LengthSquared() +
+            size.Y * size.Y * new Vector3(world.M21, world.M22, world.M23).LengthSquared() +
+            size.Z * size.Z * new Vector3(world.M31, world.M32, world.M33).LengthSquared());
+        var at = Vector3.Transform(world.Translation, _toCamera);
+        if (at.Z < _near - radius || at.Z > _far + radius) return false;
+        // A sphere touches a side plane through the eye when its centre is within radius / cos of the plane's slope.
+        var depth = MathF.Max(at.Z, 0f);
+        return MathF.Abs(at.X) <= depth * _tanHalfWide + radius * MathF.Sqrt(1 + _tanHalfWide * _tanHalfWide)
+            && MathF.Abs(at.Y) <= depth * _tanHalfHigh + radius * MathF.Sqrt(1 + _tanHalfHigh * _tanHalfHigh);
     }
 
     /// <summary>The colour to draw with and the texture: a texture without pixels tints by its swatch instead.</summary>
@@ -147,6 +174,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
             BatchFor(pass, SpherePart(model), texture, unlit, mirrored).Add(model, color);
             return;
         }
+        if (kind is PrimitiveShape.Cylinder or PrimitiveShape.Cone)
+        {
+            var model = Model(size, world);
+            var small = PixelsAcross(model) < SmallRoundPixels;
+            var part = kind == PrimitiveShape.Cone ? small ? MeshPart.ConeSmall : MeshPart.Cone : small ? MeshPart.CylinderSmall : MeshPart.Cylinder;
+            BatchFor(pass, part, texture, unlit, mirrored).Add(model, color);
+            return;
+        }
         if (kind != PrimitiveShape.Capsule)
         {
             BatchFor(pass, ShapeMeshes.PartOf(kind), texture, unlit, mirrored).Add(Model(size, world), color);
@@ -155,9 +190,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var diameter = MathF.Min(size.X, size.Z);
         var body = MathF.Max(0, size.Y - diameter);
         var ends = Matrix4x4.CreateScale(size.X, diameter, size.Z);
-        if (body > 0) BatchFor(pass, MeshPart.Cylinder, texture, unlit, mirrored).Add(Model(new Vector3(size.X, body, size.Z), world), color);
-        BatchFor(pass, MeshPart.DomeUp, texture, unlit, mirrored).Add(ends * Matrix4x4.CreateTranslation(0, body / 2, 0) * world, color);
-        BatchFor(pass, MeshPart.DomeDown, texture, unlit, mirrored).Add(ends * Matrix4x4.CreateTranslation(0, -body / 2, 0) * world, color);
+        var coarse = PixelsAcross(Model(size, world)) < SmallRoundPixels;
+        if (body > 0) BatchFor(pass, coarse ? MeshPart.CylinderSmall : MeshPart.Cylinder, texture, unlit, mirrored).Add(Model(new Vector3(size.X, body, size.Z), world), color);
+        BatchFor(pass, coarse ? MeshPart.DomeUpSmall : MeshPart.DomeUp, texture, unlit, mirrored).Add(ends * Matrix4x4.CreateTranslation(0, body / 2, 0) * world, color);
+        BatchFor(pass, coarse ? MeshPart.DomeDownSmall : MeshPart.DomeDown, texture, unlit, mirrored).Add(ends * Matrix4x4.CreateTranslation(0, -body / 2, 0) * world, color);
     }
 
     /// <summary>The batch of that look; a translucent batch's first instance of the frame gives the batch its turn.</summary>
@@ -178,11 +214,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>The sphere mesh for a unit sphere under <paramref name="model"/>, by its widest axis on screen.</summary>
     private MeshPart SpherePart(in Matrix4x4 model)
     {
+        var pixels = PixelsAcross(model);
+        return pixels < TinySpherePixels ? MeshPart.SphereTiny : pixels < SmallSpherePixels ? MeshPart.SphereSmall : MeshPart.Sphere;
+    }
+
+    /// <summary>How many pixels the widest axis of a unit shape under <paramref name="model"/> spans on screen.</summary>
+    private float PixelsAcross(in Matrix4x4 model)
+    {
         var widest = MathF.Max(new Vector3(model.M11, model.M12, model.M13).LengthSquared(),
             MathF.Max(new Vector3(model.M21, model.M22, model.M23).LengthSquared(), new Vector3(model.M31, model.M32, model.M33).LengthSquared()));
         var pixels = MathF.Sqrt(widest) * _pixelsPerUnit;
         if (!_orthographic) pixels /= MathF.Max(1e-3f, Vector3.Transform(model.Translation, _toCamera).Z);
-        return pixels < TinySpherePixels ? MeshPart.SphereTiny : pixels < SmallSpherePixels ? MeshPart.SphereSmall : MeshPart.Sphere;
+        return pixels;
     }
 
     private void DrawPass(Pass pass)

@@ -7,6 +7,7 @@ namespace Engine.Raylib;
 internal sealed class ShapeMeshes : IDisposable
 {
     private const int Segments = 16;
+    private const int SmallSegments = 7;
     private readonly Mesh[] _meshes = new Mesh[Enum.GetValues<MeshPart>().Length];
 
     public ShapeMeshes()
@@ -17,12 +18,17 @@ internal sealed class ShapeMeshes : IDisposable
         _meshes[(int)MeshPart.SphereTiny] = MeshBuilder.Sphere(3, 6).Upload();
         _meshes[(int)MeshPart.Cylinder] = MeshBuilder.Cylinder(Segments, cone: false).Upload();
         _meshes[(int)MeshPart.Cone] = MeshBuilder.Cylinder(Segments, cone: true).Upload();
+        _meshes[(int)MeshPart.CylinderSmall] = MeshBuilder.Cylinder(SmallSegments, cone: false).Upload();
+        _meshes[(int)MeshPart.ConeSmall] = MeshBuilder.Cylinder(SmallSegments, cone: true).Upload();
         _meshes[(int)MeshPart.Plane] = GenMeshPlane(1, 1, 1, 1);
         _meshes[(int)MeshPart.Disc] = MeshBuilder.Annulus(Segments * 2, 0f).Upload();
         _meshes[(int)MeshPart.Octagon] = MeshBuilder.Octagon().Upload();
         _meshes[(int)MeshPart.Ring] = MeshBuilder.Annulus(Segments * 2, 0.35f).Upload();
         _meshes[(int)MeshPart.DomeUp] = MeshBuilder.Dome(4, Segments, up: true).Upload();
         _meshes[(int)MeshPart.DomeDown] = MeshBuilder.Dome(4, Segments, up: false).Upload();
+        _meshes[(int)MeshPart.DomeUpSmall] = MeshBuilder.Dome(2, SmallSegments, up: true).Upload();
+        _meshes[(int)MeshPart.DomeDownSmall] = MeshBuilder.Dome(2, SmallSegments, up: false).Upload();
+        _meshes[(int)MeshPart.Faceted] = MeshBuilder.Icosahedron().Upload();
     }
 
     public Mesh this[MeshPart part] => _meshes[(int)part];
@@ -37,6 +43,7 @@ internal sealed class ShapeMeshes : IDisposable
         PrimitiveShape.Plane => MeshPart.Plane,
         PrimitiveShape.Disc => MeshPart.Disc,
         PrimitiveShape.Ring => MeshPart.Ring,
+        PrimitiveShape.Faceted => MeshPart.Faceted,
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "A capsule is drawn in parts."),
     };
 

@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>Smoothly interpolated lattice noise in 0..1 that repeats every <c>period</c> cells, so textures tile.</summary>
-internal readonly struct ValueNoise
+public readonly struct ValueNoise
 {
     private readonly float[] _lattice;
 

@@ -15,4 +15,7 @@ public enum PrimitiveShape
     Disc,
     /// <summary>A flat ring facing up; its band is 15% of the diameter wide.</summary>
     Ring,
+    /// <summary>A faceted ball of twenty flat faces in the unit box: stones, bushes, crystals and hills of a low-poly look,
+    /// at a tenth of a sphere's triangles.</summary>
+    Faceted,
 }

@@ -42,10 +42,11 @@ public static class GameScene
         GolemModels.Build(mgr._loadActors);
         EffectTemplates.Build(mgr._loadEffects);
         FieldBuilder.BuildFloor(mgr._nodeFloor);
-        FloorThemeBuilder.Build(mgr._loadFloor);
+        FloorThemeBuilder.Build(mgr._loadFloor, mgr._nodeFloor);
         mgr._generateCamera = CameraRig.Build(root);
         mgr._arrivalBursts = ArrivalBursts.Build(root);
         GolemStand.Build(root);
+        WorldBackdrop.Build(root);
 
         SceneObject.Create(nameof(PoolManger_Enemy), root).AddComponent<PoolManger_Enemy>();
         SceneObject.Create(nameof(PoolManger_Effect), root).AddComponent<PoolManger_Effect>();

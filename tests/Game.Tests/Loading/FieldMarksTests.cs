@@ -26,9 +26,11 @@ public sealed class FieldMarksTests : IDisposable
                 ShapeRenderer mark = Mark(cell);
                 bool marked = cell.IsWall || cell.IsObstacle || cell.IsObstacle_Spawn;
                 Assert.Equal(marked, mark.Object.ActiveSelf);
-                if (cell.IsWall) Assert.Equal((PrimitiveShape.Box, look.Wall), (mark.Kind, mark.Material.Color));
-                else if (cell.IsObstacle) Assert.Equal((look.ObstacleKind, look.Obstacle), (mark.Kind, mark.Material.Color));
+                BlockPart? body = cell.IsWall ? CellBlocks.Wall(look)[0] : cell.IsObstacle ? CellBlocks.Obstacle(look)[0] : null;
+                if (body is { } block) Assert.Equal((block.Kind, block.Color), (mark.Kind, mark.Material.Color));
                 else if (cell.IsObstacle_Spawn) Assert.Equal(PrimitiveShape.Disc, mark.Kind);
+                int dressing = body == null ? 0 : (cell.IsWall ? CellBlocks.Wall(look) : CellBlocks.Obstacle(look)).Count - 1;
+                Assert.Equal(dressing, Enumerable.Range(0, cell.Transform.ChildCount).Select(cell.Transform.GetChild).Count(c => c.Object.Name == FieldMarks.PartName && c.Object.ActiveSelf));
             }
             Assert.Contains(_scene.Grid._ground!, cell => cell.IsWall);
             Assert.Contains(_scene.Grid._ground!, cell => cell.IsObstacle);

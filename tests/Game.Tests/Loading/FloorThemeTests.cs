@@ -29,6 +29,15 @@ public sealed class FloorThemeTests : IDisposable
     }
 
     [Fact]
+    public void Before_any_stage_is_loaded_the_cells_wear_the_first_land_tiles_by_parity()
+    {
+        Texture? even = _scene.HolderTexture("ground_field", 0), odd = _scene.HolderTexture("ground_field", 1);
+        Assert.Same(even, _scene.TextureOf(0, 0));
+        Assert.Same(odd, _scene.TextureOf(1, 0));
+        Assert.Same(odd, _scene.TextureOf(0, 1));
+    }
+
+    [Fact]
     public void No_holder_matching_the_theme_clears_every_cell()
     {
         _scene.LoadFully(45);

@@ -21,7 +21,7 @@ public sealed class LoadingScene : IDisposable
             Mgr._loadFloor = Node("loadFloor");
             Mgr._nodeFloor = Node("nodeFloor");
             Grid = FieldBuilder.BuildFloor(Mgr._nodeFloor);
-            FloorThemeBuilder.Build(Mgr._loadFloor);
+            FloorThemeBuilder.Build(Mgr._loadFloor, Mgr._nodeFloor);
         }).Start();
         Mgr._savePlayer = new PlayerSave();
         Mgr._mapControl = Grid;

@@ -38,6 +38,7 @@ public static class BossTemplate
         collider.Center = new Vector3(0f, 2f * s, 0f);
         model.AddComponent<Animator>().Controller = BossAnimation.Controller(s);
         actor._model = model.Transform;
+        BlobShadow.Under(model.Transform, 3.4f * s, restHeight: 0f);
 
         SceneObject body = SceneObject.Create(BodyName, model.Transform);
         BossFigure.Build(body.Transform, look);

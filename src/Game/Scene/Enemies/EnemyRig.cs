@@ -37,6 +37,7 @@ public static class EnemyRig
         model.Layer = EnemyLayer;
         model.AddComponent<SphereCollider>().Radius = radius * 1.15f;
         actor._model = model.Transform;
+        BlobShadow.Under(model.Transform, 2.3f * radius, restHeight: radius);
 
         SceneObject body = SceneObject.Create("Body", model.Transform);
         var bounce = body.AddComponent<EnemyWalkBounce>();

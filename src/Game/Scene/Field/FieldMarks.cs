@@ -3,9 +3,10 @@ using Engine;
 
 namespace Golem;
 
-// Shows the grid's marks on the field: a block in the land's colours on every wall and obstacle
-// cell, a green disc on each departure cell and a red disc on each arrival cell. It follows the
-// cells after every frame and restyles only the cells whose mark or land changed.
+// Shows the grid's marks on the field: the land's block on every wall and obstacle cell (the mark
+// is its body, the cell's extra parts dress it), a green disc on each departure cell and a red disc
+// on each arrival cell. It follows the cells after every frame and restyles only the cells whose
+// mark or land changed.
 public sealed class FieldMarks : Behaviour
 {
     private const byte None = 0, Wall = 1, Obstacle = 2, Departure = 3, Arrival = 4;
@@ -13,12 +14,12 @@ public sealed class FieldMarks : Behaviour
 
     private static readonly Color DepartureColor = new(0.25f, 0.85f, 0.35f);
     private static readonly Color ArrivalColor = new(0.92f, 0.25f, 0.22f);
-    private static readonly Color NeutralWall = new(0.5f, 0.5f, 0.5f);
-    private static readonly Color NeutralObstacle = new(0.5f, 0.35f, 0.2f);
+    public const string PartName = "MarkPart";
     private static readonly Vector3 DiscSize = new(1.4f, 0.02f, 1.4f);
 
     private GridMapControl? _grid;
     private ShapeRenderer?[] _marks = [];
+    private ShapeRenderer[][] _parts = [];
     private byte[] _shown = [];
     private ThemeLook? _look;
     private string? _theme;
@@ -38,16 +39,20 @@ public sealed class FieldMarks : Behaviour
             byte kind = KindOf(cells[i]);
             if (!themeChanged && kind == _shown[i]) continue;
             _shown[i] = kind;
-            Show(_marks[i], kind);
+            Show(_marks[i], _parts[i], kind, i);
         }
     }
 
     private void TakeMarks(List<GridCell> cells)
     {
         _marks = new ShapeRenderer?[cells.Count];
+        _parts = new ShapeRenderer[cells.Count][];
         _shown = new byte[cells.Count];
         for (int i = 0; i < cells.Count; i++)
+        {
             _marks[i] = cells[i].Transform.Find(FieldBuilder.MarkName)?.Object.Get<ShapeRenderer>();
+            _parts[i] = MakeParts(cells[i].Transform);
+        }
     }
 
     // The land's name is read from the stage in memory; a new name restyles every mark.
@@ -73,37 +78,63 @@ public sealed class FieldMarks : Behaviour
         };
     }
 
-    private void Show(ShapeRenderer? mark, byte kind)
+    // The dressing shapes of a cell's block, made once, hidden until a block needs them.
+    private static ShapeRenderer[] MakeParts(Transform cell)
+    {
+        var parts = new ShapeRenderer[CellBlocks.MostParts - 1];
+        for (int p = 0; p < parts.Length; p++)
+        {
+            SceneObject part = SceneObject.Create(PartName, cell);
+            parts[p] = part.AddComponent<ShapeRenderer>();
+            parts[p].Materials = [new Material("mark_part", Color.White)];
+            part.SetActive(false);
+        }
+        return parts;
+    }
+
+    private void Show(ShapeRenderer? mark, ShapeRenderer[] parts, byte kind, int cell)
     {
         if (mark == null) return;
         mark.Object.SetActive(kind != None);
         float top = FieldLayout.CellThickness / 2f;
+        IReadOnlyList<BlockPart> block = kind switch
+        {
+            Wall => CellBlocks.Wall(_look ?? ThemeLooks.Field),
+            Obstacle => CellBlocks.Obstacle(_look ?? ThemeLooks.Field),
+            _ => [],
+        };
+        // Round obstacles each stand at a turn of their own, so a row of them does not look stamped.
+        float yaw = kind == Obstacle && block[0].Kind != PrimitiveShape.Box ? cell * 137f % 360f : 0f;
+        for (int p = 0; p < parts.Length; p++)
+        {
+            bool used = p + 1 < block.Count;
+            parts[p].Object.SetActive(used);
+            if (used) Style(parts[p], block[p + 1], top, yaw);
+        }
         switch (kind)
         {
             case Wall:
-                float height = _look?.WallHeight ?? 1.2f;
-                Style(mark, PrimitiveShape.Box, new Vector3(1.9f, height, 1.9f), top + height / 2f, _look?.Wall ?? NeutralWall, outline: true);
-                break;
             case Obstacle:
-                Vector3 size = _look?.ObstacleSize ?? new Vector3(1.4f, 1.4f, 1.4f);
-                Style(mark, _look?.ObstacleKind ?? PrimitiveShape.Box, size, top + size.Y / 2f, _look?.Obstacle ?? NeutralObstacle, outline: true);
+                Style(mark, block[0], top, yaw);
                 break;
             case Departure:
-                Style(mark, PrimitiveShape.Disc, DiscSize, top + DiscLift, DepartureColor, outline: false);
+                Style(mark, new BlockPart(PrimitiveShape.Disc, DiscSize, new Vector3(0f, DiscLift, 0f), DepartureColor), top, 0f);
                 break;
             case Arrival:
-                Style(mark, PrimitiveShape.Disc, DiscSize, top + DiscLift, ArrivalColor, outline: false);
+                Style(mark, new BlockPart(PrimitiveShape.Disc, DiscSize, new Vector3(0f, DiscLift, 0f), ArrivalColor), top, 0f);
                 break;
         }
     }
 
-    private static void Style(ShapeRenderer mark, PrimitiveShape kind, Vector3 size, float y, Color color, bool outline)
+    private static void Style(ShapeRenderer shape, BlockPart part, float top, float yaw)
     {
-        mark.Kind = kind;
-        mark.Size = size;
-        mark.Outline = outline;
-        mark.Unlit = kind == PrimitiveShape.Disc;
-        mark.Material.Color = color;
-        mark.Transform.LocalPosition = new Vector3(0f, y, 0f);
+        shape.Kind = part.Kind;
+        shape.Size = part.Size;
+        shape.Outline = part.Outline;
+        shape.Unlit = part.Kind == PrimitiveShape.Disc;
+        shape.Material.Color = part.Color;
+        Quaternion turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * Mathx.Deg2Rad);
+        shape.Transform.LocalPosition = Vector3.Transform(part.Centre, turn) + new Vector3(0f, top, 0f);
+        shape.Transform.LocalEulerAngles = part.Angles + new Vector3(0f, yaw, 0f);
     }
 }

@@ -41,6 +41,7 @@ public static class GolemModels
         var animator = model.AddComponent<Animator>();
         animator.Controller = GolemAnimator.Build(number, look);
         actor._model = model.Transform;
+        BlobShadow.Under(model.Transform, 2.6f * look.Scale * FigureScale, restHeight: 0f, standsOn: root.Transform);
         actor._aniControl = model.AddComponent<Actor_AnimationControl>();
         var fists = model.AddComponent<FistFlash>();
         fists._right = ArmFlash(model.Transform, "R", look.Glow);

@@ -18,11 +18,16 @@ public static class DecorationTemplates
         for (int i = 0; i < ThemeLooks.All.Count; i++)
         {
             ThemeLook look = ThemeLooks.All[i];
-            uint seed = (uint)(7919 * (i + 1));
+            uint seed = WallSeed(i);
             registry.Register(WallPath(look.Name), path => WallDressing.Build(NameOf(path), look, seed));
             registry.Register(ObstaclePath(look.Name), path => BackdropDressing.Build(NameOf(path), look, seed + 1));
         }
     }
+
+    private static uint WallSeed(int land) => (uint)(7919 * (land + 1));
+
+    /// <summary>The seed the obstacle decoration of that land (by its place in <see cref="ThemeLooks.All"/>) scatters with.</summary>
+    public static uint ObstacleSeed(int land) => WallSeed(land) + 1;
 
     private static string NameOf(string path) => path[(path.LastIndexOf('/') + 1)..];
 }

@@ -3,15 +3,13 @@ using Engine;
 
 namespace Golem;
 
-// The colours and shapes one land is drawn with: its two floor tiles, the ground around the field,
-// and the blocks that stand on its wall and obstacle cells.
+// The colours one land is drawn with: its two floor tiles, the ground around the field, the blocks
+// that stand on its wall and obstacle cells (shaped by CellBlocks), and its sky.
 public sealed record ThemeLook(
     string Name,
     Color EvenTile,
     Color OddTile,
     Color Ground,
     Color Wall,
-    float WallHeight,
     Color Obstacle,
-    PrimitiveShape ObstacleKind,
-    Vector3 ObstacleSize);
+    SkyLook Sky);

@@ -3,8 +3,8 @@ using Engine;
 
 namespace Golem;
 
-// A land's wall decoration: the ground around the field and a border along its two sides and its
-// far end (fences, big trees, rocks, ice blocks or stone walls with pillars).
+// A land's wall decoration: a border along the field's two sides and its far end (fences, big trees,
+// rocks, ice blocks or stone walls with pillars). The ground around it is the world's.
 public static class WallDressing
 {
     private const float BorderGap = 0.9f;
@@ -12,8 +12,6 @@ public static class WallDressing
     public static SceneObject Build(string name, ThemeLook look, uint seed)
     {
         SceneObject root = SceneObject.Create(name);
-        Shapes.Add(root.Transform, "ground", PrimitiveShape.Plane, new Vector3(90f, 0f, 110f),
-            new Vector3(0f, Props.GroundY, FieldLayout.CentreZ + 10f), look.Ground);
         var rnd = new Scatter(seed);
         switch (look.Name)
         {
@@ -89,6 +87,9 @@ public static class WallDressing
                 Props.Pillar(root, side * SideX, z, 3.2f);
         }
         Shapes.Add(root, "wall", PrimitiveShape.Box, new Vector3(2f * SideX, 2.4f, 0.9f), new Vector3(0f, Props.GroundY + 1.2f, FarZ), stone).Outline = true;
+        // Battlements along the far wall's top.
+        for (float x = -SideX + 0.6f; x < SideX; x += 1.6f)
+            Shapes.Add(root, "merlon", PrimitiveShape.Box, new Vector3(0.8f, 0.6f, 1.0f), new Vector3(x, Props.GroundY + 2.7f, FarZ), Color.Lerp(stone, Color.White, 0.06f));
         for (float x = -SideX + 5f; x < SideX - 1f; x += 5f)
             Props.Pillar(root, x, FarZ, 4f);
     }
