@@ -121,6 +121,7 @@ public class ActorEnemy : ActorBase
         Object.Get<ActorEventFunction>()?.PrepareAhead(pathPoints);
         _hitFlash?.Prepare();
         foreach (ParticleEffect effect in Object.FindAllInChildren<ParticleEffect>(includeInactive: true)) effect.Prepare();
+        foreach (BlobShadow shadow in Object.FindAllInChildren<BlobShadow>(includeInactive: true)) shadow.Prepare();
     }
 
     /// <summary>Whether the last path built can be walked: at least two points.</summary>

@@ -43,6 +43,10 @@ public sealed class BlobShadow : Behaviour
 
     protected override void OnLateFrame() => Follow();
 
+    /// <summary>Takes the spot and its own material now, for a copy made ahead: the first read of a
+    /// renderer's material copies it, which play should not pay for.</summary>
+    public void Prepare() => Follow();
+
     /// <summary>Lies on the floor under the owner, sized by how high the owner is.</summary>
     public void Follow()
     {

@@ -54,8 +54,9 @@ public static class ThemeLooks
     /// <summary>The look of the land named (any case); null for a name that is none of them.</summary>
     public static ThemeLook? Find(string? name)
     {
-        foreach (ThemeLook look in All)
-            if (string.Equals(look.Name, name, StringComparison.OrdinalIgnoreCase)) return look;
+        // Indexed: a foreach over the interface would box its enumerator every frame the world asks.
+        for (int i = 0; i < All.Count; i++)
+            if (string.Equals(All[i].Name, name, StringComparison.OrdinalIgnoreCase)) return All[i];
         return null;
     }
 }
