@@ -50,5 +50,37 @@ public sealed class WorldBackdropTests : IDisposable
         }
     }
 
+    // The stand's view looks out almost level, and a tall golem is seen from further back along its line.
+    public static TheoryData<string, Vector3, Vector3> Views()
+    {
+        Vector3 standTarget = DEF_Const.vec_StartPos + new Vector3(0f, GolemStand.Height + 2f, 0f);
+        return new()
+        {
+            { "lobby", CameraViews.LobbyPosition, CameraViews.LobbyAngles },
+            { "play", CameraViews.PlayPosition, CameraViews.PlayAngles },
+            { "stand", GolemStand.ViewPosition, GolemStand.ViewAngles },
+            { "stand, a tall golem", standTarget + (GolemStand.ViewPosition - standTarget) * 1.6f, GolemStand.ViewAngles },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(Views))]
+    public void The_sky_picture_reaches_past_the_top_of_every_view(string view, Vector3 position, Vector3 angles)
+    {
+        WorldBackdrop world = WorldBackdrop.Build(SceneObject.Create("Root").Transform);
+        ShapeRenderer sky = Sky(world);
+        var camera = SceneObject.Create("Lens").AddComponent<Engine.Camera>();
+        camera.FieldOfView = CameraViews.FieldOfView;
+        Quaternion turn = Mathx.Euler(angles);
+        float skyZ = sky.Transform.Position.Z, skyTop = sky.Transform.Position.Y + sky.Size.Z / 2f;
+        foreach (float x in new[] { 0f, Screen.Width / 2f, Screen.Width })
+        {
+            Ray ray = camera.ScreenPointToRay(new Vector2(x, Screen.Height), position, turn);
+            Vector3 hit = ray.Origin + ray.Direction * ((skyZ - ray.Origin.Z) / ray.Direction.Z);
+            Assert.True(hit.Y < skyTop, $"{view}: the view's top edge meets the sky's plane at {hit.Y:0.0}, above its top {skyTop:0.0}");
+            Assert.True(MathF.Abs(hit.X) < sky.Size.X / 2f, $"{view}: the view's corner passes beside the sky at {hit.X:0.0}");
+        }
+    }
+
     private static ShapeRenderer Sky(WorldBackdrop world) => world.Transform.Find("Sky")!.Object.Get<ShapeRenderer>()!;
 }

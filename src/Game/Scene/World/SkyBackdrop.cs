@@ -10,14 +10,16 @@ namespace Golem;
 public static class SkyBackdrop
 {
     // Beyond the far peaks, and wide and tall enough for the lobby's and the play camera's views and the moves
-    // between them; its lower edge hides behind the rim in both.
+    // between them; its lower edge hides behind the rim in both. The golem stand's view looks out almost level,
+    // so the picture reaches high above the band the other views see, lest its upper edge show there.
     private const float Distance = 150f;
     private const float Width = 320f;
-    private const float Top = 10f, Bottom = -30f;
-    // Where on the picture (0 its top, 1 its bottom) the land's own sky colour gives way to the haze.
-    private const float SkyRow = 0.3f;
+    private const float Top = 120f, Bottom = -30f;
+    // The gradient's heights above the ground: the land's zenith colour above ZenithHeight, its own sky colour
+    // down to SkyHeight, then the haze down to the picture's bottom.
+    private const float ZenithHeight = 10f, SkyHeight = -2f;
 
-    private const int PictureHeight = 128;
+    private const int PictureHeight = 256;
 
     // Made when first drawn, one a land.
     private static readonly Texture[] Pictures = ThemeLooks.All.Select(MakePicture).ToArray();
@@ -41,8 +43,9 @@ public static class SkyBackdrop
     /// <summary>The sky's colour at a row of its picture, 0 at the top.</summary>
     public static Color At(SkyLook sky, float row)
     {
-        Color upper = Color.Lerp(sky.Zenith, sky.Sky, Smooth(row / SkyRow));
-        return Color.Lerp(upper, sky.Horizon, Smooth((row - SkyRow) / (1f - SkyRow)));
+        float height = Top - row * (Top - Bottom);
+        Color upper = Color.Lerp(sky.Zenith, sky.Sky, Smooth((ZenithHeight - height) / (ZenithHeight - SkyHeight)));
+        return Color.Lerp(upper, sky.Horizon, Smooth((SkyHeight - height) / (SkyHeight - Bottom)));
     }
 
     private static float Smooth(float t)
