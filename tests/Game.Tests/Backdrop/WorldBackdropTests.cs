@@ -53,13 +53,13 @@ public sealed class WorldBackdropTests : IDisposable
     // The stand's view looks out almost level, and a tall golem is seen from further back along its line.
     public static TheoryData<string, Vector3, Vector3> Views()
     {
-        Vector3 standTarget = DEF_Const.vec_StartPos + new Vector3(0f, GolemStand.Height + 2f, 0f);
         return new()
         {
             { "lobby", CameraViews.LobbyPosition, CameraViews.LobbyAngles },
             { "play", CameraViews.PlayPosition, CameraViews.PlayAngles },
             { "stand", GolemStand.ViewPosition, GolemStand.ViewAngles },
-            { "stand, a tall golem", standTarget + (GolemStand.ViewPosition - standTarget) * 1.6f, GolemStand.ViewAngles },
+            { "stand, a tall golem", GolemStand.LensPosition(1.6f), GolemStand.ViewAngles },
+            { "unlock popup", GolemStand.ViewPosition, GolemStand.UnlockViewAngles },
         };
     }
 

@@ -38,12 +38,23 @@ public sealed class GolemStand : Behaviour
     private float _fit = 1f;
 
     /// <summary>The camera's view of the stand, in the same space as the lobby and play views, for a golem up to
-    /// <see cref="FitHeight"/> tall; a taller one is seen from further back along the same line.</summary>
-    public static readonly Vector3 ViewPosition = new(0f, 2.9f, -8.4f);
-    public static readonly Vector3 ViewAngles = new(6.5f, 0f, 0f);
+    /// <see cref="FitHeight"/> tall: the golem and the stand fill the golem screen's band between its description
+    /// and its buttons. A taller golem is seen as large as one of that height (<see cref="LensPosition"/>).</summary>
+    public static readonly Vector3 ViewPosition = new(0f, 3.2f, -9f);
+    public static readonly Vector3 ViewAngles = new(5f, 0f, 0f);
+    /// <summary>The unlock popup's frame sits higher on the screen than the golem screen's band: the same view,
+    /// tipped down a little further, lifts the golem and its stand into it.</summary>
+    public static readonly Vector3 UnlockViewAngles = new(6.5f, 0f, 0f);
     public const float FitHeight = 4.4f;
-    // The point the view looks along its line at: above the stand, at a golem's middle.
-    private static readonly Vector3 ViewTarget = DEF_Const.vec_StartPos + new Vector3(0f, Height + 2f, 0f);
+    // The point the view looks along its line at: above the stand, near a golem's middle.
+    private const float TargetHeight = 2f;
+    private static readonly Vector3 ViewTarget = DEF_Const.vec_StartPos + new Vector3(0f, Height + TargetHeight, 0f);
+
+    /// <summary>Where the camera stands for a golem <paramref name="fit"/> times <see cref="FitHeight"/> tall (at
+    /// least 1): the view and its target both scale from the golem's feet, so the golem fills the same part of the
+    /// screen whatever its height.</summary>
+    public static Vector3 LensPosition(float fit) =>
+        ViewTarget + new Vector3(0f, TargetHeight * (fit - 1f), 0f) + (ViewPosition - ViewTarget) * fit;
 
     public static GolemStand Build(Transform parent)
     {
@@ -66,19 +77,20 @@ public sealed class GolemStand : Behaviour
         return stand;
     }
 
-    // A wheel of long thin rays standing behind the golem, facing the camera and turning slowly.
+    // A wheel of long thin rays standing behind the golem, facing the camera and turning slowly, short enough to stay
+    // inside the popup's frame.
     private static SceneObject Rays(Transform parent)
     {
         const int count = 12;
         SceneObject rays = SceneObject.Create("Rays", parent);
         rays.Transform.LocalPosition = DEF_Const.vec_StartPos + new Vector3(0f, Height + 2.2f, 3f);
-        rays.Transform.LocalEulerAngles = new Vector3(ViewAngles.X, 0f, 0f);
+        rays.Transform.LocalEulerAngles = new Vector3(UnlockViewAngles.X, 0f, 0f);
         SceneObject wheel = SceneObject.Create("Wheel", rays.Transform);
         for (int i = 0; i < count; i++)
         {
             SceneObject arm = SceneObject.Create("Ray", wheel.Transform);
             arm.Transform.LocalEulerAngles = new Vector3(0f, 0f, i * 360f / count);
-            ShapeRenderer ray = Shapes.Add(arm.Transform, "Beam", PrimitiveShape.Box, new Vector3(0.55f, 6f, 0.02f), new Vector3(0f, 3.6f, 0f), Trim.WithAlpha(0.42f));
+            ShapeRenderer ray = Shapes.Add(arm.Transform, "Beam", PrimitiveShape.Box, new Vector3(0.55f, 4.4f, 0.02f), new Vector3(0f, 2.8f, 0f), Trim.WithAlpha(0.42f));
             ray.Unlit = true;
         }
         var spin = wheel.AddComponent<KeyframeAnimation>();
@@ -177,8 +189,8 @@ public sealed class GolemStand : Behaviour
         }
         if (Lens(mgr) is { } lens)
         {
-            lens.LocalPosition = ViewTarget + (ViewPosition - ViewTarget) * _fit;
-            lens.LocalEulerAngles = ViewAngles;
+            lens.LocalPosition = LensPosition(_fit);
+            lens.LocalEulerAngles = _chose ? UnlockViewAngles : ViewAngles;
         }
     }
 

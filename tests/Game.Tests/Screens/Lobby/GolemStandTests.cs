@@ -84,4 +84,44 @@ public sealed class GolemStandTests
         Assert.False(Stand()._plinth!.ActiveSelf);
         Assert.False(Stand()._rays!.ActiveSelf);
     }
+
+    [Fact]
+    public void Every_golem_turning_on_the_golem_screen_stays_between_the_description_and_the_buttons()
+    {
+        using var scene = Lobby(stage: 200);
+        scene.Mgr.Sequence_Change(cSequence.e.Seq_03_02_Golem_Activation);
+        scene.Host.Step();
+        float below = ((UiRect)scene.Host.Ui.Find("InfoPanel")!.Transform).Rect.Y;
+        float above = ((UiRect)scene.Host.Ui.Find(nameof(GameButton.e.button_Activation_Levelup))!.Transform).Rect.YMax;
+        var faults = new List<string>();
+        for (int golem = 1; golem <= DEF_Const.def_golem_max; golem++)
+        {
+            // A quarter turn at a time, round the whole turn.
+            for (int quarter = 0; quarter < 4; quarter++)
+            {
+                scene.Host.RunSeconds(90f / GolemStand.TurnDegreesPerSecond);
+                (float top, float bottom) = OnScreen(Model(scene, golem));
+                if (top >= below) faults.Add($"golem {golem}: its top at {top:0} reaches the description, whose bottom is at {below:0}");
+                if (bottom <= above) faults.Add($"golem {golem}: its feet at {bottom:0} reach the buttons, whose top is at {above:0}");
+            }
+            scene.Host.Ui.Click(nameof(GameButton.e.button_Activation_Statuscontrolr));
+            scene.Host.Step();
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    // The highest and lowest screen heights of a model's shapes, each seen at the middle of its bounds.
+    private static (float Top, float Bottom) OnScreen(Transform model)
+    {
+        Engine.Camera camera = Engine.Camera.Main!;
+        float top = float.MinValue, bottom = float.MaxValue;
+        foreach (ShapeRenderer shape in model.Object.FindAllInChildren<ShapeRenderer>())
+        {
+            Bounds b = shape.WorldBounds;
+            Vector3 middle = b.Center;
+            top = MathF.Max(top, camera.WorldToScreenPoint(new Vector3(middle.X, b.Max.Y, middle.Z)).Y);
+            bottom = MathF.Min(bottom, camera.WorldToScreenPoint(new Vector3(middle.X, b.Min.Y, middle.Z)).Y);
+        }
+        return (top, bottom);
+    }
 }
