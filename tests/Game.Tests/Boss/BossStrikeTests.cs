@@ -18,6 +18,22 @@ public sealed class BossStrikeTests : IDisposable
     private static bool SameGround(Vector3 a, Vector3 b) => MathF.Abs(a.X - b.X) < 1e-3f && MathF.Abs(a.Z - b.Z) < 1e-3f;
 
     [Fact]
+    public void A_struck_boss_flashes_for_a_moment_and_is_left_untinted_through_its_knock_back()
+    {
+        ActorBoss boss = _stage.PlaceBoss(3);
+        Assert.True(_stage.Host.RunUntil(() => boss._status == EnemyStatus.e.move, 1f));
+        List<ShapeRenderer> body = boss._hitFlash!.Object.FindAllInChildren<ShapeRenderer>(includeInactive: true);
+        Assert.NotEmpty(body);
+
+        boss.CrashActor();
+        Assert.All(body, s => Assert.True(s.Highlight.A > 0.5f));
+        _stage.Host.RunSeconds(1.5f * HitFlash.FlashSeconds);
+        Assert.Equal(EnemyStatus.e.backMove, boss._status);
+        Assert.False(boss._hitFlash.IsLit);
+        Assert.All(body, s => Assert.Equal(0f, s.Highlight.A));
+    }
+
+    [Fact]
     public void A_boss_with_three_hit_points_takes_three_spaced_strikes_is_knocked_back_with_soldiers_and_its_death_clears_the_stage()
     {
         ActorBoss boss = _stage.PlaceBoss(3);
