@@ -180,6 +180,8 @@ public partial class InGameMgr
     {
         if (_savePlayer == null) return;
         if (selGolem == 0) selGolem = _savePlayer._selActiveGolem;
+        // A new record views no golem until the golem screen opens: there is no row to look for, and no fault.
+        if (selGolem <= 0) return;
         if (ReadGolemRow(selGolem, out short unlock, out int startLevel) == null) return;
         if (_savePlayer._currentStage < unlock) return;
         if (_savePlayer._data.Exists(g => g.uId == selGolem)) return;

@@ -6,7 +6,8 @@ using Playtest;
 namespace Game.Tests.FrontEnd.Buttons;
 
 // A new player goes through the game only by clicking its buttons and holding the pointer on the field:
-// consent, the daily bonus, start, the first stage with its tutorial, the clear screen and the next stage. Each
+// consent, the daily bonus, start, the first stage with its tutorial, the clear screen and the next stage, with no
+// error logged on the way. Each
 // launch is a new host on the same data folder, whose records are files, as two runs of the game would be.
 [Collection(GameStaticsCollection.Name)]
 public sealed class PlayThroughTests : IDisposable
@@ -29,6 +30,8 @@ public sealed class PlayThroughTests : IDisposable
 
         _host.ClickWhenShown("button_Resultclear_Nextstage", 3f);
         Assert.True(_host.RunUntil(() => _mgr.LoadCurrentStage == 2 && _mgr._InGameMode, 15f), "the second stage did not start");
+        // A new record views no golem yet: nothing along the way is an error.
+        Assert.Empty(_host.Log.Problems.Select(e => e.Message));
     }
 
     [Fact]
