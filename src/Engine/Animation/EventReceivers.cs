@@ -1,11 +1,9 @@
-using System.Collections.Concurrent;
-
 namespace Engine;
 
 /// <summary>Whether an object has a component that answers a named operation, the way SendToComponents finds one.</summary>
 internal static class EventReceivers
 {
-    private static readonly ConcurrentDictionary<(Type, string), bool> Answers = new();
+    private static readonly OperationCache<bool> Answers = new(static (type, operation) => OperationCall.FindMethod(type, operation) != null);
 
     public static bool Has(SceneObject obj, string operation)
     {
@@ -14,7 +12,7 @@ internal static class EventReceivers
         {
             var c = components[i];
             if (c.IsDestroyed) continue;
-            if (Answers.GetOrAdd((c.GetType(), operation), static key => OperationCall.FindMethod(key.Item1, key.Item2) != null)) return true;
+            if (Answers.Get(c.GetType(), operation)) return true;
         }
         return false;
     }

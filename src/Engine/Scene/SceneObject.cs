@@ -1,11 +1,9 @@
-using System.Collections.Concurrent;
-
 namespace Engine;
 
 /// <summary>A named node of the scene tree with an ordered list of components; its first component is its transform.</summary>
 public sealed class SceneObject : EngineObject
 {
-    private static readonly ConcurrentDictionary<(Type, string), Action<Component, object?>?> MessageTargets = new();
+    private static readonly OperationCache<Action<Component, object?>?> MessageTargets = new(OperationCall.Find);
 
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
@@ -158,7 +156,7 @@ public sealed class SceneObject : EngineObject
             {
                 var c = snapshot[i];
                 if (c.IsDestroyed) continue;
-                var call = MessageTargets.GetOrAdd((c.GetType(), operation), static key => OperationCall.Find(key.Item1, key.Item2));
+                var call = MessageTargets.Get(c.GetType(), operation);
                 if (call == null) continue;
                 try
                 {
