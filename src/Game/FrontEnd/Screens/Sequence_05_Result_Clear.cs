@@ -13,6 +13,9 @@ public class Sequence_05_Result_Clear : Sequence_Base, IShowsHoldings
     public List<Common_Base> _commonGUI_List = new();
     public Transform[] mClearStep = [];
     public Transform[] mClearStepEffect = [];
+    // What the stage earned, as the screen opened: leaving pays it and empties the stage gold, and "next" keeps the
+    // screen up until the next stage has loaded, so the live figure would read 0 meanwhile.
+    private int _stageGold;
 
     public override void Inited()
     {
@@ -28,6 +31,7 @@ public class Sequence_05_Result_Clear : Sequence_Base, IShowsHoldings
         Sound_Controller.instance?.EffectSoundPlay(Sound_Controller.EFFECT_SOUND_KIND.snd_Fx_023_Ingame_Win);
         Sound_Controller.instance?.VoiceSoundPlay(Sound_Controller.VOICE_SOUND_KIND.snd_Voice_006_Ingame_Win);
         mgr.mNoLoadDefault = false;
+        _stageGold = save._inGameGold;
         save._currentStage = Math.Min(save._currentStage + 1, DEF_Const.def_Stage_Max);
         WinnerEffect(save.GameHP / (float)DEF_Const.def_GameHP * 100f);
         mgr.GameUserFileSave();
@@ -67,19 +71,21 @@ public class Sequence_05_Result_Clear : Sequence_Base, IShowsHoldings
         for (int i = 0; i < effect.ChildCount; i++) effect.GetChild(i).Object.SetActive(i < stars);
     }
 
-    /// <summary>The earned gold shows tripled once the video's reward arrived; the video button works once per showing.</summary>
+    /// <summary>The earned gold shows tripled once the video's reward arrived, and stays shown once paid; the video
+    /// button works once per showing.</summary>
     public override void GUI_Refresh()
     {
         InGameMgr? mgr = InGameMgr.Instance;
         foreach (Common_Base widget in _commonGUI_List)
         {
-            widget.Refresh();
-            if (widget is Common_Value value && value.GetEnum() == GameValue.e.value_Resultclear_Earnedcoinnow && mgr?._savePlayer != null)
+            if (widget is Common_Value value && value.GetEnum() == GameValue.e.value_Resultclear_Earnedcoinnow && mgr != null)
             {
-                int gold = InGameMgr.VideoGold(mgr._savePlayer._inGameGold, mgr.mStageClearAdsEnable);
+                int gold = InGameMgr.VideoGold(_stageGold, mgr.mStageClearAdsEnable);
                 if (value.GetText() is { } text) text.Value = gold.ToString(CultureInfo.InvariantCulture);
+                continue;
             }
-            else if (widget is Common_Button button && button.GetEnum() == GameButton.e.button_Resultclear_Adsget && button.GetButton() is { } face)
+            widget.Refresh();
+            if (widget is Common_Button button && button.GetEnum() == GameButton.e.button_Resultclear_Adsget && button.GetButton() is { } face)
             {
                 face.Interactable = !mCurReward;
             }

@@ -109,6 +109,23 @@ public class ResultScreenTests
     }
 
     [Fact]
+    public void Leaving_for_the_next_stage_pays_the_gold_and_the_clear_screen_shows_what_was_earned_until_the_stage_shows()
+    {
+        using var scene = new StageScene();
+        scene.Player._currentStage = 3;
+        scene.Player._inGameGold = 120;
+        int gold = scene.Player._ownGold;
+        scene.Mgr.Sequence_Change(cSequence.e.Seq_05_00_Result_Clear);
+
+        scene.Host.ClickWhenShown(nameof(GameButton.e.button_Resultclear_Nextstage), 3f);
+        scene.Host.Step();
+        Assert.Equal(cSequence.e.Seq_05_00_Result_Clear, scene.Mgr._curSequence);
+        Assert.Equal(gold + 120, scene.Player._ownGold);
+        Assert.Equal((gold + 120).ToString(CultureInfo.InvariantCulture), scene.Host.Ui.TextOf(nameof(GameValue.e.value_Resultclear_Earnedcoin)));
+        Assert.Equal("120", scene.Host.Ui.TextOf(nameof(GameValue.e.value_Resultclear_Earnedcoinnow)));
+    }
+
+    [Fact]
     public void The_fail_screen_offers_revive_until_pressed_and_its_continue_replays_the_stage_keeping_gold_and_gauges()
     {
         using var scene = new StageScene();
