@@ -11,6 +11,7 @@ public static class AabbScene
     private static readonly Color Resting = new(0.55f, 0.7f, 0.95f);
     private static readonly Color Moving = new(0.95f, 0.85f, 0.45f);
     private static readonly Color Touching = new(0.95f, 0.4f, 0.35f);
+    private static readonly Color Rim = new(0.08f, 0.09f, 0.12f);
 
     public static void Build()
     {
@@ -34,6 +35,9 @@ public static class AabbScene
     private static SceneObject Box(string name, Vector3 at, Vector2 size, Color color)
     {
         var shape = SceneKit.Shape(name, PrimitiveShape.Box, at, new Vector3(size, 0.3f), color);
+        // A dark rim keeps two red boxes that overlap apart.
+        shape.Outline = true;
+        shape.Material.SetColor(Material.OutlineColorProperty, Rim);
         var obj = shape.Object;
         obj.AddComponent<BoxCollider2D>().Size = size;
         var tracker = obj.AddComponent<CollisionObject>();

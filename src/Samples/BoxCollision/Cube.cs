@@ -10,6 +10,9 @@ public sealed class Cube : Behaviour
 
     public ICollidable? Collider { get; private set; }
 
+    // Seen through, so a small cube moved inside the big one still shows.
+    public const float SeeThrough = 0.55f;
+
     public bool Hit
     {
         get => _hit;
@@ -17,7 +20,7 @@ public sealed class Cube : Behaviour
         {
             if (_hit == value) return;
             _hit = value;
-            Object.Get<ShapeRenderer>()?.Material.SetColor(Material.ColorProperty, value ? Color.Red : Color.White);
+            Object.Get<ShapeRenderer>()?.Material.SetColor(Material.ColorProperty, (value ? Color.Red : Color.White).WithAlpha(SeeThrough));
         }
     }
 

@@ -27,7 +27,7 @@ public static class SatScene
 
     private static Cube Cube(string name)
     {
-        var shape = SceneKit.Shape(name, PrimitiveShape.Box, Vector3.Zero, Vector3.One, Color.White);
+        var shape = SceneKit.Shape(name, PrimitiveShape.Box, Vector3.Zero, Vector3.One, Color.White.WithAlpha(BoxCollision.Cube.SeeThrough));
         return shape.Object.AddComponent<Cube>();
     }
 }

@@ -74,12 +74,12 @@ public class SeparatingAxisTests
         host.Step();
         Assert.True(a.Hit);
         Assert.True(b.Hit);
-        Assert.Equal(Color.Red, b.Object.Get<ShapeRenderer>()!.Material.Color);
+        Assert.Equal(Color.Red.WithAlpha(Cube.SeeThrough), b.Object.Get<ShapeRenderer>()!.Material.Color);
 
         b.Initialize(new Vector3(40f, 0f, 0f), 1f, Quaternion.Identity);
         host.Step();
         Assert.False(a.Hit);
-        Assert.Equal(Color.White, a.Object.Get<ShapeRenderer>()!.Material.Color);
+        Assert.Equal(Color.White.WithAlpha(Cube.SeeThrough), a.Object.Get<ShapeRenderer>()!.Material.Color);
     }
 
     [Fact]
