@@ -24,6 +24,7 @@ public sealed class Text : UiGraphic
     [Kept] private int _number;
     [Kept] private bool _showsNumber;
     [Kept] private bool _numberFormatted;
+    [Kept] private bool _numberGrouped;
 
     public string Value
     {
@@ -31,7 +32,7 @@ public sealed class Text : UiGraphic
         {
             if (_showsNumber && !_numberFormatted)
             {
-                _value = _number.ToString(CultureInfo.InvariantCulture);
+                _value = _number.ToString(_numberGrouped ? "N0" : null, CultureInfo.InvariantCulture);
                 _numberFormatted = true;
             }
             return _value;
@@ -44,13 +45,15 @@ public sealed class Text : UiGraphic
     }
 
     /// <summary>
-    /// Shows a whole number. Its text is made when the text is next read (drawn or measured), and only when the number
-    /// changed: a label refreshed at every kill but not drawn (headless play) makes no text at all.
+    /// Shows a whole number, its thousands set apart by commas when <paramref name="grouped"/> ("1,250"). Its text is
+    /// made when the text is next read (drawn or measured), and only when the number changed: a label refreshed at
+    /// every kill but not drawn (headless play) makes no text at all.
     /// </summary>
-    public void SetNumber(int number)
+    public void SetNumber(int number, bool grouped = false)
     {
-        if (_showsNumber && _number == number) return;
+        if (_showsNumber && _number == number && _numberGrouped == grouped) return;
         _number = number;
+        _numberGrouped = grouped;
         _showsNumber = true;
         _numberFormatted = false;
     }

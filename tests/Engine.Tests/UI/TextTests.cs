@@ -31,6 +31,11 @@ public class TextTests
         Assert.Equal("1250", text.Value);
         text.SetNumber(-3);
         Assert.Equal(["-3"], text.Lines);
+
+        text.SetNumber(1250000, grouped: true);
+        Assert.Equal("1,250,000", text.Value);
+        text.SetNumber(1250000);
+        Assert.Equal("1250000", text.Value);
     }
 
     [Theory]

@@ -42,7 +42,7 @@ public class Sequence_03_02_Golem_Activation : Sequence_Base, IShowsHoldings
             switch (widget)
             {
                 case Common_Value value when value.GetEnum() == GameValue.e.value_Activation_Levelupnum:
-                    if (value.GetText() is { } text) text.Value = mgr._game_Golem_Level.golem_Upgrade_Gold_str;
+                    value.GetText()?.SetNumber(mgr._game_Golem_Level.golem_Upgrade_Gold, grouped: true);
                     break;
                 case Common_Button button when button.GetEnum() == GameButton.e.button_Activation_Watchad:
                     // A golem the stage allows but the player does not own has no video count: no video then.

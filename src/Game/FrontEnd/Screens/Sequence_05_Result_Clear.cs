@@ -81,7 +81,7 @@ public class Sequence_05_Result_Clear : Sequence_Base, IShowsHoldings
             if (widget is Common_Value value && value.GetEnum() == GameValue.e.value_Resultclear_Earnedcoinnow && mgr != null)
             {
                 int gold = InGameMgr.VideoGold(_stageGold, mgr.mStageClearAdsEnable);
-                if (value.GetText() is { } text) text.Value = gold.ToString(CultureInfo.InvariantCulture);
+                value.GetText()?.SetNumber(gold, grouped: true);
                 continue;
             }
             widget.Refresh();

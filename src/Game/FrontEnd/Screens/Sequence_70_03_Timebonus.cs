@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Golem;
 
 /// <summary>
@@ -35,11 +33,7 @@ public class Sequence_70_03_Timebonus : Sequence_Base
             switch (widget)
             {
                 case Common_Value value when value.GetEnum() == GameValue.e.value_Timebonus_Coin:
-                    if (value.GetText() is { } text)
-                    {
-                        int gold = InGameMgr.VideoGold(mgr.GetTimeBonusGold(), mgr.mDailyAdsEnable);
-                        text.Value = gold.ToString(CultureInfo.InvariantCulture);
-                    }
+                    value.GetText()?.SetNumber(InGameMgr.VideoGold(mgr.GetTimeBonusGold(), mgr.mDailyAdsEnable), grouped: true);
                     break;
                 case Common_Button button when button.GetEnum() == GameButton.e.button_Timebonus_Adsdouble:
                     if (button.GetButton() is { } video && mgr._savePlayer != null)

@@ -32,7 +32,7 @@ public class Common_Value : Common_Base
                 Show(text, save._ownGold);
                 break;
             case GameValue.e.value_Activation_Levelupnum:
-                if (mgr.mActiveActor != null) text.Value = mgr._game_Golem_Level.golem_Upgrade_Gold_str;
+                if (mgr.mActiveActor != null) Show(text, mgr._game_Golem_Level.golem_Upgrade_Gold);
                 break;
             case GameValue.e.value_Activation_Watchadnum:
                 mgr.Update_Game_Stage_Settings();
@@ -61,8 +61,9 @@ public class Common_Value : Common_Base
         if (_objName.Length > 0) Refresh();
     }
 
-    // A screen is refreshed at every gauge change; the number's text is made only when it changed and is drawn.
-    private static void Show(Text text, int value) => text.SetNumber(value);
+    // A screen is refreshed at every gauge change; the number's text is made only when it changed and is drawn. Every
+    // amount the screens show has its thousands set apart, as the store's prices and packs do.
+    private static void Show(Text text, int value) => text.SetNumber(value, grouped: true);
 
     private string ObjName()
     {

@@ -9,17 +9,17 @@ public class ValueWidgetTests
     [Theory]
     [InlineData("value_Title_Stagenum", "7")]
     [InlineData("value_Ingame_Stagenumber", "7")]
-    [InlineData("value_Title_Coin", "12345")]
-    [InlineData("value_Activation_Credit", "12345")]
-    [InlineData("value_Resultclear_Earnedcoin", "12345")]
-    [InlineData("value_Shop_Earnedcoin", "12345")]
+    [InlineData("value_Title_Coin", "12,345")]
+    [InlineData("value_Activation_Credit", "12,345")]
+    [InlineData("value_Resultclear_Earnedcoin", "12,345")]
+    [InlineData("value_Shop_Earnedcoin", "12,345")]
     [InlineData("value_Ingame_Credit", "56")]
     [InlineData("value_Resultclear_Earnedcoinnow", "56")]
-    [InlineData("value_Timebonus_Coin", "9000")]
+    [InlineData("value_Timebonus_Coin", "9,000")]
     [InlineData("value_Timebonus_Multiplynum", "as laid out")]
     [InlineData("value_Shop_Amount_01", "as laid out")]
     [InlineData("value_Activation_Levelupnum", "as laid out")]
-    public void A_value_shows_its_number_plainly_or_keeps_its_text(string name, string expected)
+    public void A_value_shows_its_number_with_its_thousands_apart_or_keeps_its_text(string name, string expected)
     {
         using var f = new WidgetHost();
         f.Player._currentStage = 7;
@@ -37,7 +37,7 @@ public class ValueWidgetTests
     public void The_level_up_price_shows_once_the_viewed_golem_is_owned()
     {
         using var f = new WidgetHost();
-        f.Mgr._game_Golem_Level.golem_Upgrade_Gold_str = "1,500";
+        f.Mgr._game_Golem_Level.golem_Upgrade_Gold = 1500;
         var widget = f.Add<Common_Value>("value_Activation_Levelupnum");
         widget.GetText()!.Value = "-";
 
@@ -60,7 +60,7 @@ public class ValueWidgetTests
 
         Assert.Equal("stage_060", f.Mgr._game_Stage_Settings.u_ID);
         Assert.Equal("theme_02", f.Mgr._game_Stage_Theme.u_ID);
-        Assert.Equal("1000", widget.GetText()!.Value);
+        Assert.Equal("1,000", widget.GetText()!.Value);
     }
 
     [Fact]

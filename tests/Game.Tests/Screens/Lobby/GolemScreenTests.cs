@@ -45,7 +45,7 @@ public sealed class GolemScreenTests
 
         Assert.Equal(0, MarksShown(scene));
         Assert.True(scene.Shown(nameof(GameImasge.e.image_lock_icon)));
-        Assert.Equal(scene.Mgr._game_Golem_Level.golem_Upgrade_Gold_str, scene.Host.Ui.TextOf(nameof(GameValue.e.value_Activation_Levelupnum)));
+        Assert.Equal(scene.Mgr._game_Golem_Level.golem_Upgrade_Gold.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), scene.Host.Ui.TextOf(nameof(GameValue.e.value_Activation_Levelupnum)));
         Assert.NotEqual("0", scene.Host.Ui.TextOf(nameof(GameValue.e.value_Activation_Levelupnum)));
         Assert.False(scene.Host.Ui.IsInteractable(nameof(GameButton.e.button_Activation_Watchad)));
         Assert.False(scene.Host.Ui.IsInteractable(nameof(GameButton.e.button_Activation_Start)));

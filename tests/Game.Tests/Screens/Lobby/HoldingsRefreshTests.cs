@@ -28,7 +28,7 @@ public sealed class HoldingsRefreshTests
         scene.Host.Step();
 
         Assert.Equal(cSequence.e.Seq_03_02_Golem_Activation, scene.Current);
-        Assert.Equal((500 + InGameMgr.LevelUpVideoGold).ToString(CultureInfo.InvariantCulture), Credit(scene));
+        Assert.Equal((500 + InGameMgr.LevelUpVideoGold).ToString("N0", CultureInfo.InvariantCulture), Credit(scene));
     }
 
     [Fact]
@@ -37,7 +37,7 @@ public sealed class HoldingsRefreshTests
         using var scene = new LobbyScene(record: r => r._data.Add(new Golem_Data(1) { level = 2 })).RunToLobby();
         scene.Player._ownGold = 1234;
         scene.Host.Step();
-        Assert.Equal("1234", scene.Host.Ui.TextOf(nameof(GameValue.e.value_Title_Coin)));
+        Assert.Equal("1,234", scene.Host.Ui.TextOf(nameof(GameValue.e.value_Title_Coin)));
 
         scene.Mgr.Sequence_Change(cSequence.e.Seq_03_02_Golem_Activation);
         scene.Player._data[0].level = 5;

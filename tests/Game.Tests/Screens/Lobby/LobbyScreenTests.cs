@@ -20,12 +20,12 @@ public sealed class LobbyScreenTests
         Assert.Equal("1", scene.Host.Ui.TextOf(nameof(GameValue.e.value_Title_Stagenum)));
         if (!due) return;
         int bonus = scene.Mgr.GetTimeBonusGold();
-        Assert.Equal(bonus.ToString(System.Globalization.CultureInfo.InvariantCulture), scene.Host.Ui.TextOf(nameof(GameValue.e.value_Timebonus_Coin)));
+        Assert.Equal(bonus.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), scene.Host.Ui.TextOf(nameof(GameValue.e.value_Timebonus_Coin)));
         Assert.True(scene.Host.Ui.IsInteractable(nameof(GameButton.e.button_Timebonus_Adsdouble)));
 
         // A rewarded video triples the offer and is not offered again today.
         scene.Mgr.ReciveWatchAD(RewardType.WatchAD_LevelUp2);
-        Assert.Equal((bonus * 3).ToString(System.Globalization.CultureInfo.InvariantCulture), scene.Host.Ui.TextOf(nameof(GameValue.e.value_Timebonus_Coin)));
+        Assert.Equal((bonus * 3).ToString("N0", System.Globalization.CultureInfo.InvariantCulture), scene.Host.Ui.TextOf(nameof(GameValue.e.value_Timebonus_Coin)));
         Assert.False(scene.Host.Ui.IsInteractable(nameof(GameButton.e.button_Timebonus_Adsdouble)));
     }
 
