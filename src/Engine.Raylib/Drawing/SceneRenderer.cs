@@ -133,16 +133,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>False for a shape wholly outside the view, which need not be sent: the software renderer would transform
-    /// every vertex of it to find so. The test takes the sphere around the shape's box.</summary>
+    /// every vertex of it to find so. The test takes a sphere around the shape's box: half the sum of its three edges
+    /// in the world, which holds under any turn, scale and shear the hierarchy gives it.</summary>
     private bool InView(ShapeRenderer shape)
     {
         if (_orthographic) return true;
         var world = shape.Transform.LocalToWorld;
         var size = shape.Size;
-        var radius = 0.5f * MathF.Sqrt(
-            size.X * size.X * new Vector3(world.M11, world.M12, world.M13).LengthSquared() +
-            size.Y * size.Y * new Vector3(world.M21, world.M22, world.M23).LengthSquared() +
-            size.Z * size.Z * new Vector3(world.M31, world.M32, world.M33).LengthSquared());
+        var radius = 0.5f * (
+            MathF.Abs(size.X) * new Vector3(world.M11, world.M12, world.M13).Length() +
+            MathF.Abs(size.Y) * new Vector3(world.M21, world.M22, world.M23).Length() +
+            MathF.Abs(size.Z) * new Vector3(world.M31, world.M32, world.M33).Length());
         var at = Vector3.Transform(world.Translation, _toCamera);
         if (at.Z < _near - radius || at.Z > _far + radius) return false;
         // A sphere touches a side plane through the eye when its centre is within radius / cos of the plane's slope.

@@ -9,8 +9,6 @@ namespace Golem;
 // The first shape is the block's body; the others dress it.
 public static class CellBlocks
 {
-    public const int MostParts = 5;
-
     private static readonly Color Snow = new(0.96f, 0.97f, 1.00f);
     private static readonly Color DarkWood = new(0.36f, 0.23f, 0.13f);
 
@@ -20,6 +18,9 @@ public static class CellBlocks
 
     private static readonly BlockPart[][] Walls = ThemeLooks.All.Select(WallOf).ToArray();
     private static readonly BlockPart[][] Obstacles = ThemeLooks.All.Select(ObstacleOf).ToArray();
+
+    /// <summary>The most shapes any land's block has, so the field can make each cell's once.</summary>
+    public static readonly int MostParts = Walls.Concat(Obstacles).Max(block => block.Length);
 
     private static BlockPart[] WallOf(ThemeLook look)
     {

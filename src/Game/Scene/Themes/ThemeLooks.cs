@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine;
 
 namespace Golem;
@@ -43,7 +42,7 @@ public static class ThemeLooks
 
     public static readonly IReadOnlyList<ThemeLook> All = [Field, Forest, Desert, Winter, Dungeon];
 
-    /// <summary>The place of a land's look in <see cref="All"/>.</summary>
+    /// <summary>The place of a land's look in <see cref="All"/>; 0, the first land's, for a look made elsewhere.</summary>
     public static int IndexOf(ThemeLook look)
     {
         for (int i = 0; i < All.Count; i++)

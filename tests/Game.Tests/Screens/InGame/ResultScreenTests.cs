@@ -121,7 +121,7 @@ public class ResultScreenTests
         scene.Host.Step();
         Assert.Equal(cSequence.e.Seq_05_00_Result_Clear, scene.Mgr._curSequence);
         Assert.Equal(gold + 120, scene.Player._ownGold);
-        Assert.Equal((gold + 120).ToString(CultureInfo.InvariantCulture), scene.Host.Ui.TextOf(nameof(GameValue.e.value_Resultclear_Earnedcoin)));
+        Assert.Equal((gold + 120).ToString("N0", CultureInfo.InvariantCulture), scene.Host.Ui.TextOf(nameof(GameValue.e.value_Resultclear_Earnedcoin)));
         Assert.Equal("120", scene.Host.Ui.TextOf(nameof(GameValue.e.value_Resultclear_Earnedcoinnow)));
     }
 
