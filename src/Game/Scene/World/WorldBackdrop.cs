@@ -15,6 +15,7 @@ public sealed class WorldBackdrop : Behaviour
     private ShapeRenderer? _sky;
     private ShapeRenderer? _ground;
     private SceneObject? _land;
+    private string? _theme;
     // Made the first time a land is shown, with its scenery's shadows in it.
     private readonly Texture?[] _grounds = new Texture?[ThemeLooks.All.Count];
 
@@ -36,7 +37,11 @@ public sealed class WorldBackdrop : Behaviour
     /// <summary>Takes the look of the stage's land if it changed.</summary>
     public void Refresh()
     {
-        ThemeLook look = ThemeLooks.Find(InGameMgr.Instance?._game_Stage_Theme.theme_Name_Text) ?? ThemeLooks.Field;
+        // Asked every frame: the land's name is looked up only when it changed.
+        string? theme = InGameMgr.Instance?._game_Stage_Theme.theme_Name_Text;
+        if (Look != null && string.Equals(theme, _theme, StringComparison.Ordinal)) return;
+        _theme = theme;
+        ThemeLook look = ThemeLooks.Find(theme) ?? ThemeLooks.Field;
         if (look == Look) return;
         Look = look;
         // Whatever the sky's picture leaves uncovered shows the haze too.
